@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Zunelo.Platform;
+
+/// <summary>Draws every live object: objects outside a canvas through the camera, then canvases by sort order.</summary>
+public sealed class FrameRenderer
+{
+    /// <summary>The camera sees this many world units from the bottom of the window to the top.</summary>
+    public const float CameraHeight = 10;
+
+    private readonly List<SceneObject> worldRoots = [];
+    private readonly List<Canvas> canvases = [];
+
+    public Color Background { get; set; } = Color.Hex(0xfdf6e3);
+
+    /// <summary>Pixels per world unit.</summary>
+    public static float WorldScale(Screen screen) => screen.Height / CameraHeight;
+
+    public void Render(Engine engine, SKCanvas canvas)
+    {
+        var screen = engine.Screen;
+        canvas.ResetMatrix();
+        canvas.Clear(Background.ToSkia());
+        CollectRoots(engine);
+        var context = new DrawContext(canvas);
+        var world = WorldScale(screen);
+        var camera = Matrix3x2.CreateScale(world, -world) * Matrix3x2.CreateTranslation(screen.Width / 2f, screen.Height / 2f);
+        foreach (var root in worldRoots)
+            Draw(root, camera, context);
+        foreach (var ui in canvases)
+        {
+            var scale = ui.ScaleFactor;
+            var toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(screen.Width / 2f, screen.Height / 2f);
+            Draw(ui.SceneObject, toPixels, context);
+        }
+    }
+
+    /// <summary>The matrix that maps a canvas's or the camera's units to pixels, for the root above an object.</summary>
+    public static Matrix3x2 RootToPixels(SceneObject target, Screen screen)
+    {
+        var root = target;
+        while (root.Parent != null)
+            root = root.Parent;
+        var scale = root.GetComponent<Canvas>() is { } ui ? ui.ScaleFactor : WorldScale(screen);
+        return Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(screen.Width / 2f, screen.Height / 2f);
+    }
+
+    /// <summary>Maps a pixel (y down, origin top left) into an object's local units.</summary>
+    public static Vector2 ScreenToLocal(SceneObject target, Vector2 pixel, Screen screen)
+    {
+        var toPixels = target.Transform.World * RootToPixels(target, screen);
+        Matrix3x2.Invert(toPixels, out var inverse);
+        return Vector2.Transform(pixel, inverse);
+    }
+
+    internal void CollectRoots(Engine engine)
+    {
+        worldRoots.Clear();
+        canvases.Clear();
+        Collect(engine.Scenes.Active);
+        Collect(engine.Scenes.Persistent);
+        // A stable sort keeps scene order among canvases of one sort order.
+        var sorted = canvases.OrderBy(c => c.SortOrder).ToList();
+        canvases.Clear();
+        canvases.AddRange(sorted);
+    }
+
+    internal IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal IReadOnlyList<SceneObject> WorldRoots => worldRoots;
+
+    private void Collect(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (!root.ActiveInHierarchy)
+                continue;
+            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } ui)
+                canvases.Add(ui);
+            else
+                worldRoots.Add(root);
+        }
+    }
+
+    private static void Draw(SceneObject target, Matrix3x2 rootToPixels, DrawContext context)
+    {
+        if (!target.ActiveSelf || target.IsGone)
+            return;
+        var canvas = context.Canvas;
+        var alpha = context.Alpha;
+        var clipped = false;
+        var matrix = target.Transform.World * rootToPixels;
+        canvas.SetMatrix(ToSkia(matrix));
+        context.PixelScale = MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12);
+        foreach (var component in target.Components)
+        {
+            switch (component)
+            {
+                case CanvasGroup group:
+                    context.Alpha *= group.Alpha;
+                    break;
+                case RectMask { IsActiveAndEnabled: true }:
+                    canvas.Save();
+                    var rect = target.Transform.Rect;
+                    canvas.ClipRect(new SKRect(rect.XMin, rect.YMin, rect.XMax, rect.YMax), antialias: true);
+                    clipped = true;
+                    break;
+            }
+        }
+        if (context.Alpha > 0.001f)
+        {
+            foreach (var component in target.Components)
+            {
+                if (component is Renderer { IsActiveAndEnabled: true } renderer)
+                {
+                    canvas.SetMatrix(ToSkia(matrix));
+                    try
+                    {
+                        renderer.Draw(context);
+                    }
+                    catch (Exception error)
+                    {
+                        Engine.Current.ReportHookFailure(renderer, error);
+                    }
+                }
+            }
+            foreach (var child in target.Children)
+                Draw(child, rootToPixels, context);
+        }
+        if (clipped)
+            canvas.Restore();
+        context.Alpha = alpha;
+    }
+
+    internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

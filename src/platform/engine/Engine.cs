@@ -1,0 +1,222 @@
+namespace Zunelo.Platform;
+
+/// <summary>
+/// The frame loop and the services the game reaches the outside world through. One engine runs per host;
+/// <see cref="Current"/> is the engine of the calling thread.
+/// </summary>
+public sealed partial class Engine
+{
+    [ThreadStatic] private static Engine? current;
+
+    private List<Component> starting = [];
+    private List<Component> startingNext = [];
+    private readonly ComponentList fixedUpdating = new();
+    private readonly ComponentList updating = new();
+    private readonly ComponentList lateUpdating = new();
+    private readonly List<object> destroyQueue = [];
+    private readonly Queue<Action> mainThreadQueue = new();
+    private readonly Queue<Action> nextFrameQueue = new();
+    private readonly HostServices services;
+    private double fixedAccumulator;
+
+    public Engine(HostServices services)
+    {
+        this.services = services;
+        current = this;
+        Time = new Time(services.WallClock);
+        Log = new Log(services.LogSink);
+        Scenes = new Scenes();
+        Routines = new Routines(Time);
+        Tweens = new Tweens(this);
+        Random = services.Random;
+        Files = services.Files;
+        Preferences = new Preferences(Files, Log);
+        Input = new Input();
+        Events = new EventSystem(this);
+    }
+
+    public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
+
+    /// <summary>Makes this engine the current one of the calling thread (hosts that restart a game call it).</summary>
+    public void MakeCurrent() => current = this;
+
+    public Time Time { get; }
+
+    public Log Log { get; }
+
+    public Scenes Scenes { get; }
+
+    public Routines Routines { get; }
+
+    public Tweens Tweens { get; }
+
+    /// <summary>The shared random source; a test seeds it.</summary>
+    public Random Random { get; }
+
+    public FileStore Files { get; }
+
+    public Preferences Preferences { get; }
+
+    public Input Input { get; }
+
+    public Screen Screen { get; } = new();
+
+    public FrameRenderer Renderer { get; } = new();
+
+    public EventSystem Events { get; }
+
+    public HostServices Services => services;
+
+    /// <summary>Raised when a hook throws; the frame goes on. A test host fails the test.</summary>
+    public event Action<string, Exception>? HookFailed;
+
+    /// <summary>Runs one frame: the order of its steps is fixed.</summary>
+    public void Frame(double realSeconds)
+    {
+        current = this;
+        Time.Advance(realSeconds);
+        Scenes.Step();
+        RunStarts();
+        fixedAccumulator += Time.DeltaTime;
+        while (fixedAccumulator >= Time.FixedDeltaTime)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            fixedUpdating.Run(static c => c.FixedUpdate());
+        }
+        DrainMainThreadQueue();
+        Input.BeginFrame();
+        Events.Process();
+        updating.Run(static c => c.Update());
+        Routines.StepAll();
+        Tweens.StepAll();
+        lateUpdating.Run(static c => c.LateUpdate());
+        RunDestructions();
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs <paramref name="work"/> away from the main thread; <paramref name="done"/> runs on it in a later frame.</summary>
+    public void RunInBackground<T>(Func<T> work, Action<Result<T>> done) =>
+        services.Background(() =>
+        {
+            Result<T> result;
+            try
+            {
+                result = Result<T>.Ok(work());
+            }
+            catch (Exception error)
+            {
+                result = Result<T>.Fail(error);
+            }
+            Post(() => done(result));
+        });
+
+    /// <summary>Queues an action for the main thread; it runs in the next frame, never inside this call.</summary>
+    public void Post(Action action)
+    {
+        lock (mainThreadQueue)
+            mainThreadQueue.Enqueue(action);
+        services.Wake();
+    }
+
+    /// <summary>True when something is waiting for the main thread.</summary>
+    public bool HasPendingWork
+    {
+        get
+        {
+            lock (mainThreadQueue)
+                return mainThreadQueue.Count > 0;
+        }
+    }
+
+    /// <summary>Opens an address with the platform; only absolute http, https, mailto and tel addresses are opened.</summary>
+    public bool OpenAddress(string? address) => Opener.Open(services, Log, address);
+
+    internal void Register(Component component)
+    {
+        var kinds = component.Kinds;
+        if (!component.Started && kinds.Has(HookKind.Start))
+            starting.Add(component);
+        if (kinds.Has(HookKind.Fixed))
+            fixedUpdating.Add(component);
+        if (kinds.Has(HookKind.Update))
+            updating.Add(component);
+        if (kinds.Has(HookKind.Late))
+            lateUpdating.Add(component);
+        if (!kinds.Has(HookKind.Start))
+            component.Started = true;
+    }
+
+    internal void Unregister(Component component)
+    {
+        fixedUpdating.Remove(component);
+        updating.Remove(component);
+        lateUpdating.Remove(component);
+    }
+
+    internal void QueueDestroy(object target) => destroyQueue.Add(target);
+
+    internal void ReportHookFailure(Component component, Exception error) => ReportFailure(component.ToString(), error);
+
+    internal void ReportFailure(string where, Exception error)
+    {
+        Log.Error($"{where}: {error}");
+        HookFailed?.Invoke(where, error);
+    }
+
+    private void RunStarts()
+    {
+        // A component enabled by another's start hook starts in the same pass.
+        while (starting.Count > 0)
+        {
+            (starting, startingNext) = (startingNext, starting);
+            foreach (var component in startingNext)
+            {
+                if (component.Started || !component.IsActiveAndEnabled)
+                    continue;
+                component.Started = true;
+                Hooks.Run(component, component.Start);
+            }
+            startingNext.Clear();
+        }
+    }
+
+    private void DrainMainThreadQueue()
+    {
+        lock (mainThreadQueue)
+        {
+            while (mainThreadQueue.Count > 0)
+                nextFrameQueue.Enqueue(mainThreadQueue.Dequeue());
+        }
+        while (nextFrameQueue.Count > 0)
+        {
+            var action = nextFrameQueue.Dequeue();
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                ReportFailure("main-thread answer", error);
+            }
+        }
+    }
+
+    private void RunDestructions()
+    {
+        // Destroying may queue more destruction; run until the queue stays empty.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case SceneObject target:
+                    target.DestroyNow();
+                    break;
+                case Component component:
+                    component.Destroyed();
+                    RenderState.Changed();
+                    break;
+            }
+        }
+        destroyQueue.Clear();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Zunelo.Tests.Platform;
+
+public class RectTransformTests
+{
+    [Fact]
+    public void Stretched_rects_follow_the_parent_and_offsets_decide_the_edges()
+    {
+        using var fx = new EngineFixture();
+        var parent = new SceneObject("parent");
+        parent.Transform.SizeDelta = new Vector2(1000, 500);
+        var child = new SceneObject("child", parent);
+        child.Transform.AnchorMin = Vector2.Zero;
+        child.Transform.AnchorMax = Vector2.One;
+        child.Transform.OffsetMin = new Vector2(10, 20);
+        child.Transform.OffsetMax = new Vector2(-30, -40);
+
+        Assert.Equal(new Vector2(960, 440), child.Transform.Size);
+        Assert.Equal(new Vector2(-10, -10), child.Transform.LocalPosition.AsVector2());
+
+        parent.Transform.SizeDelta = new Vector2(2000, 500);
+        Assert.Equal(new Vector2(1960, 440), child.Transform.Size);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1920, 1080)]
+    [InlineData(1280, 720, 1920, 1080)]
+    [InlineData(1024, 768, 1662.77, 1247.08)]
+    public void The_canvas_refits_to_the_window(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        using var fx = new EngineFixture(width, height);
+        var canvas = fx.MakeCanvas();
+        Assert.Equal(canvasWidth, canvas.Transform.Size.X, 0.1f);
+        Assert.Equal(canvasHeight, canvas.Transform.Size.Y, 0.1f);
+    }
+}
+
+internal static class VectorExtensions
+{
+    public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
+}
