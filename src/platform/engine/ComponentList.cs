@@ -10,6 +10,8 @@ internal sealed class ComponentList
     private readonly Dictionary<Component, int> index = [];
     private int holes;
 
+    public int Count => index.Count;
+
     public void Add(Component component)
     {
         if (index.ContainsKey(component))

@@ -94,6 +94,27 @@ public sealed partial class Engine
         Input.EndFrame();
     }
 
+    /// <summary>True while anything runs per frame: components with frame hooks, routines, tweens or a scene load.</summary>
+    public bool IsAnimating => updating.Count + lateUpdating.Count + fixedUpdating.Count + Routines.Count + Tweens.Count > 0 || Scenes.IsLoading;
+
+    /// <summary>Raised once when the program is about to end, so that pending saves are written.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Ends the run: tells the game, then destroys every object.</summary>
+    public void Quit()
+    {
+        current = this;
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception error)
+        {
+            ReportFailure("quitting", error);
+        }
+        Scenes.UnloadAll();
+    }
+
     /// <summary>Runs <paramref name="work"/> away from the main thread; <paramref name="done"/> runs on it in a later frame.</summary>
     public void RunInBackground<T>(Func<T> work, Action<Result<T>> done) =>
         services.Background(() =>

@@ -57,6 +57,17 @@ public sealed class Scenes
     /// <summary>Raised with the old and new scene, also for the first scene, before the new scene's first update.</summary>
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
+    public bool IsLoading => pending != null || loads.Count > 0;
+
+    internal void UnloadAll()
+    {
+        foreach (var scene in new[] { Active, Persistent })
+        {
+            foreach (var root in scene.Roots.ToArray())
+                root.DestroyNow();
+        }
+    }
+
     public void Register(string name, Action<Scene> build) => builders[name] = build;
 
     public bool Has(string name) => builders.ContainsKey(name);

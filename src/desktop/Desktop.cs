@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using Zunelo.Platform;
+using static SDL.SDL3;
+
+namespace Zunelo.Desktop;
+
+/// <summary>Wires the engine to the window, the data folder, the network and the system, and runs the frame loop.</summary>
+internal static unsafe class Desktop
+{
+    private const double FrameSeconds = 1 / 60.0;
+
+    /// <summary>How long the loop sleeps between frames when nothing moves; input wakes it at once.</summary>
+    private const int IdleWaitMs = 100;
+
+    public static int Run(Options options)
+    {
+        var files = OpenDataFolder(options.DataFolder, out var writable);
+        using var log = new LogFile(files, writable);
+        using var window = new Window("Zunelo Colors", options.Width, options.Height);
+        using var http = new HttpClientSender();
+        var clock = Stopwatch.StartNew();
+        var running = true;
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        {
+            context.Cancel = true;
+            running = false;
+        });
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>
+        {
+            context.Cancel = true;
+            running = false;
+        });
+
+        var engine = new Engine(new HostServices
+        {
+            WallClock = () => DateTime.UtcNow,
+            LogSink = log.Write,
+            Random = new Random(),
+            Files = files,
+            Background = work => ThreadPool.QueueUserWorkItem(_ => work()),
+            LaunchAddress = Launch,
+            Http = http,
+            Content = ContentStore.Locate(),
+            Settings = options.Settings,
+        });
+        if (!writable)
+            engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; progress will not be kept.");
+        var (pw, ph, density) = window.PixelSize;
+        engine.Screen.Resize(pw, ph, density);
+        GameEntry.Start(engine);
+
+        var input = new EventPump(window, engine);
+        var drawn = -1L;
+        var last = clock.Elapsed.TotalSeconds;
+        while (running && !input.QuitRequested)
+        {
+            input.Pump(wait: 0);
+            var now = clock.Elapsed.TotalSeconds;
+            engine.Frame(now - last);
+            last = now;
+            if (drawn != RenderState.Version)
+            {
+                drawn = RenderState.Version;
+                window.Present(canvas => engine.Renderer.Render(engine, canvas));
+            }
+            var busy = engine.HasPendingWork || drawn != RenderState.Version || engine.IsAnimating;
+            var spare = FrameSeconds - (clock.Elapsed.TotalSeconds - now);
+            input.Pump(wait: busy ? Math.Max(0, (int)(spare * 1000)) : IdleWaitMs);
+        }
+        engine.Quit();
+        return 0;
+    }
+
+    private static FileStore OpenDataFolder(string folder, out bool writable)
+    {
+        writable = true;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, ".write-test");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zunelo-colors: warning: the data folder {folder} cannot be written; play goes on without saving.");
+            writable = false;
+        }
+        return new FileStore(folder);
+    }
+
+    /// <summary>Opens a checked address with the desktop's own handler; the address is one argument, no shell is involved.</summary>
+    private static void Launch(string address)
+    {
+        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(address);
+        using var process = Process.Start(start);
+    }
+}

@@ -1,0 +1,92 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zunelo.Desktop;
+
+/// <summary>The SDL window: Skia draws on the CPU straight into the window's surface, which is remade when the pixel size changes.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private readonly SDL_Window* window;
+    private SKSurface? surface;
+
+    public Window(string title, int width, int height)
+    {
+        // Without a GPU the window surface must not be backed by a software-emulated renderer.
+        SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new StartupException($"no display could be opened ({SDL_GetError()}).");
+        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null)
+            throw new StartupException($"the window could not be created ({SDL_GetError()}).");
+        SDL_SetWindowMinimumSize(window, 480, 320);
+        SDL_StartTextInput(window);
+        SetIcon();
+    }
+
+    public SDL_Window* Handle => window;
+
+    /// <summary>The drawable size in pixels and the pixels per window point.</summary>
+    public (int Width, int Height, float Density) PixelSize
+    {
+        get
+        {
+            int w, h, pw, ph;
+            SDL_GetWindowSize(window, &w, &h);
+            SDL_GetWindowSizeInPixels(window, &pw, &ph);
+            return (pw, ph, w > 0 ? pw / (float)w : 1);
+        }
+    }
+
+    /// <summary>Forgets the surface so that the next frame takes the window's new one.</summary>
+    public void SizeChanged()
+    {
+        surface?.Dispose();
+        surface = null;
+    }
+
+    /// <summary>Draws through <paramref name="draw"/> onto the window and shows it.</summary>
+    public bool Present(Action<SKCanvas> draw)
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target == null)
+            return false;
+        if (surface == null)
+        {
+            var info = new SKImageInfo(target->w, target->h, ColorTypeOf(target->format), SKAlphaType.Premul);
+            surface = SKSurface.Create(info, target->pixels, target->pitch);
+            if (surface == null)
+                return false;
+        }
+        draw(surface.Canvas);
+        surface.Canvas.Flush();
+        return SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_StopTextInput(window);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch
+    {
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+        _ => SKColorType.Bgra8888,
+    };
+
+    private void SetIcon()
+    {
+        const int size = 128;
+        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+            AppIcon.Draw(canvas, size);
+        var icon = SDL_CreateSurfaceFrom(size, size, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        if (icon == null)
+            return;
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+}
