@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Zunelo.Platform;
 
-/// <summary>One line's stretch of the shown text and its width.</summary>
-internal readonly record struct LineSpan(int Start, int Length, float Width)
+/// <summary>One line's stretch of the shown text, its width and how far its ink reaches left of the pen.</summary>
+internal readonly record struct LineSpan(int Start, int Length, float Width, float Lead)
 {
     public int End => Start + Length;
 }
@@ -48,7 +48,7 @@ internal static class LineBreaker
             if (wordEnd < 0)
                 wordEnd = end;
 
-            if (Width(text, lineStart, wordEnd, font) <= maxWidth)
+            if (Extent(text, lineStart, wordEnd, font).Width <= maxWidth)
             {
                 lineEnd = position = wordEnd;
             }
@@ -74,14 +74,30 @@ internal static class LineBreaker
     {
         var boundaries = Graphemes.Boundaries(text, start, end);
         var fitting = boundaries[1];
-        for (var i = 2; i < boundaries.Count && Width(text, start, boundaries[i], font) <= maxWidth; i++)
+        for (var i = 2; i < boundaries.Count && Extent(text, start, boundaries[i], font).Width <= maxWidth; i++)
             fitting = boundaries[i];
         return fitting;
     }
 
-    private static LineSpan Line(string text, int start, int end, SKFont font) =>
-        new(start, end - start, Width(text, start, end, font));
+    private static LineSpan Line(string text, int start, int end, SKFont font)
+    {
+        var (width, lead) = Extent(text, start, end, font);
+        return new(start, end - start, width, lead);
+    }
 
+    /// <summary>The room a stretch takes: its advance, widened where ink pokes out, as a horn or a j's tail does.</summary>
+    internal static (float Width, float Lead) Extent(string text, int start, int end, SKFont font)
+    {
+        if (end <= start)
+            return (0, 0);
+        var advance = font.MeasureText(text.AsSpan(start, end - start), out var ink);
+        if (ink.IsEmpty)
+            return (advance, 0);
+        var left = MathF.Min(0, ink.Left);
+        return (MathF.Max(advance, ink.Right) - left, -left);
+    }
+
+    /// <summary>The pen advance of a stretch, which places carets and runs.</summary>
     internal static float Width(string text, int start, int end, SKFont font) =>
         end > start ? font.MeasureText(text.AsSpan(start, end - start)) : 0;
 }

@@ -97,14 +97,14 @@ public sealed partial class TextLayout
             for (var i = 0; i < breaks.Count; i++)
             {
                 var line = breaks[i];
-                var x = padding.Before.X + style.Horizontal switch
+                var left = padding.Before.X + style.Horizontal switch
                 {
                     HorizontalAlign.Centre => (inner.X - line.Width) / 2,
                     HorizontalAlign.Right => inner.X - line.Width,
                     _ => 0,
                 };
                 var lineTop = top + i * lineHeight;
-                lines.Add(new TextLine(text, line, x, lineTop, lineTop - metrics.Ascent, lineTop + metrics.Descent - metrics.Ascent, spans, sized));
+                lines.Add(new TextLine(text, line, left, lineTop, lineTop - metrics.Ascent, lineTop + metrics.Descent - metrics.Ascent, spans, sized));
             }
             return new TextLayout(sized, text, style, box, lines, blockHeight, fits);
         }

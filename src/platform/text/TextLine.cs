@@ -5,12 +5,13 @@ namespace Zunelo.Platform;
 /// <summary>One laid-out line: where it sits in the box and its runs of one colour each.</summary>
 public sealed class TextLine
 {
-    internal TextLine(string text, LineSpan span, float x, float top, float baseline, float bottom, List<ColorSpan> colours, SKFont font)
+    internal TextLine(string text, LineSpan span, float left, float top, float baseline, float bottom, List<ColorSpan> colours, SKFont font)
     {
         Start = span.Start;
         Length = span.Length;
         Width = span.Width;
-        X = x;
+        Left = left;
+        var x = X = left + span.Lead;
         Top = top;
         Baseline = baseline;
         Bottom = bottom;
@@ -32,12 +33,17 @@ public sealed class TextLine
     public int Length { get; }
     public int End => Start + Length;
 
-    /// <summary>Left edge, top, baseline and bottom in box pixels, y down.</summary>
+    /// <summary>Where the pen starts, in box pixels; carets and runs are placed from here.</summary>
     public float X { get; }
+
+    /// <summary>Left edge of the line's extent, ink included, and the extent's width; alignment and fitting use these.</summary>
+    public float Left { get; }
+    public float Width { get; }
+
+    /// <summary>Top, baseline and bottom in box pixels, y down.</summary>
     public float Top { get; }
     public float Baseline { get; }
     public float Bottom { get; }
-    public float Width { get; }
 
     public IReadOnlyList<TextRun> Runs { get; }
 }
