@@ -11,33 +11,38 @@ public sealed partial class TextLayout
     public void Draw(SKCanvas canvas, float x, float y, Color? color = null, float opacity = 1)
     {
         paint ??= new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        var outline = Style.OutlineWidth > 0 && Style.OutlineColor.A > 0;
-        if (Style.ShadowOffset != Vector2.Zero && Style.ShadowColor.A > 0)
+        var outline = Style.OutlineWidth > 0 && Style.OutlineColor.A > 0 ? Style.OutlineWidth : 0;
+        var shadow = Style.ShadowOffset;
+        if (shadow != Vector2.Zero && Style.ShadowColor.A > 0)
         {
             // The shadow is cast by the outlined shape, so an outlined label keeps one clean silhouette.
-            Pass(x + Style.ShadowOffset.X, y + Style.ShadowOffset.Y, _ => Style.ShadowColor, outline ? Style.OutlineWidth : 0);
-            if (outline)
-                Pass(x + Style.ShadowOffset.X, y + Style.ShadowOffset.Y, _ => Style.ShadowColor, 0);
+            if (outline > 0)
+                Pass(canvas, x + shadow.X, y + shadow.Y, Style.ShadowColor, true, outline, opacity);
+            Pass(canvas, x + shadow.X, y + shadow.Y, Style.ShadowColor, true, 0, opacity);
         }
-        if (outline)
-            Pass(x, y, _ => Style.OutlineColor, Style.OutlineWidth);
-        var fill = color ?? Style.Color;
-        Pass(x, y, run => run.Color ?? fill, 0);
+        if (outline > 0)
+            Pass(canvas, x, y, Style.OutlineColor, true, outline, opacity);
+        Pass(canvas, x, y, color ?? Style.Color, false, 0, opacity);
+    }
 
-        void Pass(float left, float top, Func<TextRun, Color> colourOf, float stroke)
+    /// <summary>One coat over every run; a uniform coat ignores the runs' tag colours.</summary>
+    private void Pass(SKCanvas canvas, float left, float top, Color colour, bool uniform, float stroke, float opacity)
+    {
+        var paint = this.paint!;
+        paint.Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        paint.StrokeWidth = stroke;
+        // Index loops: enumerating the read-only lists would allocate on every frame.
+        for (var i = 0; i < Lines.Count; i++)
         {
-            paint.Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-            paint.StrokeWidth = stroke;
-            foreach (var line in Lines)
+            var line = Lines[i];
+            for (var j = 0; j < line.Runs.Count; j++)
             {
-                foreach (var run in line.Runs)
-                {
-                    if (run.Blob(font) is not { } blob)
-                        continue;
-                    var colour = colourOf(run);
-                    paint.Color = colour.WithAlpha(colour.A * opacity).ToSkia();
-                    canvas.DrawText(blob, left + run.X, top + line.Baseline, paint);
-                }
+                var run = line.Runs[j];
+                if (run.Blob(font) is not { } blob)
+                    continue;
+                var shown = uniform ? colour : run.Color ?? colour;
+                paint.Color = shown.WithAlpha(shown.A * opacity).ToSkia();
+                canvas.DrawText(blob, left + run.X, top + line.Baseline, paint);
             }
         }
     }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zunelo.Tests.Platform.Text;
 
 public sealed class RichTextTests
@@ -37,5 +39,26 @@ public sealed class RichTextTests
         Assert.Equal([null, Color.Red, null], runs.Select(run => run.Color));
         Assert.True(runs[0].X < runs[1].X && runs[1].X < runs[2].X);
         Assert.Equal("Tô màu con bò", layout.Text);
+    }
+
+    [Fact]
+    public void DrawsTaggedRunsInTheirColourAndTheRestInTheColourGiven()
+    {
+        using var font = TestFont.Load();
+        var layout = font.Layout("<color=#ff0000>MMM</color>MMM", new TextStyle { Size = 60, Color = Color.Hex(0x00ff00) }, 600, 120);
+        using var bitmap = new SKBitmap(600, 120);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.White);
+            layout.Draw(canvas, 0, 0, Color.Hex(0x0000ff));
+        }
+
+        var pixels = Enumerable.Range(0, 600).SelectMany(x => Enumerable.Range(0, 120).Select(y => (x, colour: bitmap.GetPixel(x, y)))).ToList();
+        var red = pixels.Where(p => p.colour == SKColors.Red).Select(p => p.x).ToList();
+        var blue = pixels.Where(p => p.colour == SKColors.Blue).Select(p => p.x).ToList();
+        Assert.NotEmpty(red);
+        Assert.NotEmpty(blue);
+        Assert.True(red.Max() < blue.Min(), $"red reaches {red.Max()}, blue starts at {blue.Min()}");
+        Assert.DoesNotContain(pixels, p => p.colour.Green > 200 && p.colour.Red < 50 && p.colour.Blue < 50);
     }
 }
