@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Zunelo.Platform;
 
 /// <summary>One typeface loaded once, with its sized fonts and its recent layouts kept for reuse.</summary>
+/// <remarks>Its caches are not locked: use a font from the main thread only.</remarks>
 public sealed class Font : IDisposable
 {
     private readonly Dictionary<float, SKFont> sizes = [];

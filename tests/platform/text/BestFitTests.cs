@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Zunelo.Tests.Platform.Text;
 
+/// <summary>Long labels in both languages, in narrow boxes, must shrink until no pixel leaves the box.</summary>
 public sealed class BestFitTests : IDisposable
 {
     private const string English = "Choose a picture to colour, then tap a colour and fill in the shapes!";

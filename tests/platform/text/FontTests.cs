@@ -1,5 +1,6 @@
 namespace Zunelo.Tests.Platform.Text;
 
+/// <summary>The shipped font and how loading treats bad data.</summary>
 public sealed class FontTests
 {
     // Every Vietnamese letter that carries a diacritic, in its precomposed form.

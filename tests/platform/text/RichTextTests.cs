@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Zunelo.Tests.Platform.Text;
 
+/// <summary>Colour tags: how they split the text, how bad ones show, and that the colours reach the screen.</summary>
 public sealed class RichTextTests
 {
     // Segments are written "text|colour", with "-" for the style's own colour.

@@ -1,5 +1,6 @@
 namespace Zunelo.Tests.Platform.Text;
 
+/// <summary>The field editing model, driven the way the window drives it.</summary>
 public sealed class TextEditorTests
 {
     // Steps, split by "|": "+text" commits typed text, "P:text" pastes, "~text" composes, "<" ">" "^" "$" move

@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Zunelo.Tests.Platform.Text;
 
+/// <summary>Line breaking, alignment, composition, caching, measuring and hit testing of a layout.</summary>
 public sealed class TextLayoutTests : IDisposable
 {
     private readonly Font font = TestFont.Load();
