@@ -27,6 +27,25 @@ internal static class TrialScene
         box.OutlineWidth = 8;
         box.ShadowDepth = 14;
 
+        var title = new SceneObject("title", card);
+        title.Transform.SizeDelta = new Vector2(860, 140);
+        title.Transform.AnchoredPosition = new Vector2(0, 220);
+        var label = title.AddComponent<Text>();
+        label.Value = "Xin chào! Tô màu con bò <color=#ff5d73>thật đẹp</color> nhé";
+        label.Color = Color.Hex(0x3b2a33);
+
+        var field = new SceneObject("field", card);
+        field.Transform.SizeDelta = new Vector2(700, 110);
+        field.Transform.AnchoredPosition = new Vector2(0, -220);
+        var fieldBack = field.AddComponent<RoundedBox>();
+        fieldBack.Color = Color.White;
+        fieldBack.Outline = Color.Hex(0x3b2a33);
+        fieldBack.OutlineWidth = 5;
+        fieldBack.Radius = 55;
+        var input = field.AddComponent<InputField>();
+        input.Placeholder = "Nhập tên của bé";
+        input.Padding = 40;
+
         var button = new SceneObject("button", root);
         button.Transform.SizeDelta = new Vector2(160, 160);
         button.Transform.AnchoredPosition = new Vector2(700, -380);

@@ -107,21 +107,34 @@ public abstract class Component
     protected virtual void OnDisable() { }
 
     /// <summary>Runs before the component's first per-frame step.</summary>
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
     protected virtual void OnDestroy() { }
 
     /// <summary>Called when the size of this object's rect changes.</summary>
-    protected internal virtual void OnRectSizeChanged() { }
+    protected virtual void OnRectSizeChanged() { }
 
     /// <summary>Called after this object moved under another parent.</summary>
-    protected internal virtual void OnParentChanged() { }
+    protected virtual void OnParentChanged() { }
+
+    // The engine calls the protected hooks through these, so that subclasses anywhere override them alike.
+    internal void RunStart() => Start();
+
+    internal void RunFixedUpdate() => FixedUpdate();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunLateUpdate() => LateUpdate();
+
+    internal void RunRectSizeChanged() => OnRectSizeChanged();
+
+    internal void RunParentChanged() => OnParentChanged();
 
     public override string ToString() => $"{GetType().Name} on {sceneObject?.Name}";
 }

@@ -81,15 +81,15 @@ public sealed partial class Engine
         while (fixedAccumulator >= Time.FixedDeltaTime)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
-            fixedUpdating.Run(static c => c.FixedUpdate());
+            fixedUpdating.Run(static c => c.RunFixedUpdate());
         }
         DrainMainThreadQueue();
         Input.BeginFrame();
         Events.Process();
-        updating.Run(static c => c.Update());
+        updating.Run(static c => c.RunUpdate());
         Routines.StepAll();
         Tweens.StepAll();
-        lateUpdating.Run(static c => c.LateUpdate());
+        lateUpdating.Run(static c => c.RunLateUpdate());
         RunDestructions();
         Input.EndFrame();
     }
@@ -195,7 +195,7 @@ public sealed partial class Engine
                 if (component.Started || !component.IsActiveAndEnabled)
                     continue;
                 component.Started = true;
-                Hooks.Run(component, component.Start);
+                Hooks.Run(component, component.RunStart);
             }
             startingNext.Clear();
         }

@@ -64,13 +64,13 @@ internal readonly record struct HookKinds(HookKind Value)
         if (Cache.TryGetValue(type, out var known))
             return known;
         var kinds = HookKind.None;
-        if (Overrides(type, nameof(Component.Start)))
+        if (Overrides(type, "Start"))
             kinds |= HookKind.Start;
-        if (Overrides(type, nameof(Component.FixedUpdate)))
+        if (Overrides(type, "FixedUpdate"))
             kinds |= HookKind.Fixed;
-        if (Overrides(type, nameof(Component.Update)))
+        if (Overrides(type, "Update"))
             kinds |= HookKind.Update;
-        if (Overrides(type, nameof(Component.LateUpdate)))
+        if (Overrides(type, "LateUpdate"))
             kinds |= HookKind.Late;
         return Cache[type] = new HookKinds(kinds);
     }

@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Zunelo.Platform;
+
+/// <summary>
+/// A single-line text field: a tap focuses it and places the caret; while focused it takes typed and composed text,
+/// editing keys and paste, and it ends with submit, cancel or lost focus.
+/// </summary>
+public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
+{
+    private SKPaint? caretPaint;
+    private TextLayout? layout;
+    private string laidOut = "";
+    private double focusTime;
+
+    public TextEditor Editor { get; } = new();
+
+    public TextStyle Style { get; set; } = new() { Size = 48, Vertical = VerticalAlign.Middle, Wrap = false, RichText = false };
+
+    public Color TextColor { get; set; } = Color.Hex(0x3b2a33);
+
+    public string Placeholder { get; set; } = "";
+
+    public Color PlaceholderColor { get; set; } = new(0.5f, 0.5f, 0.5f);
+
+    public float Padding { get; set; } = 24;
+
+    public bool IsFocused => Engine.Current.Events.Selected == SceneObject;
+
+    public string Value
+    {
+        get => Editor.Text;
+        set
+        {
+            Editor.SetText(value);
+            RenderState.Changed();
+        }
+    }
+
+    public void OnPointerClick(PointerEvent e)
+    {
+        if (!Editor.IsEditing)
+        {
+            Editor.BeginEdit();
+            focusTime = Engine.Current.Time.UnscaledNow;
+        }
+        var local = e.LocalPosition(SceneObject) - Transform.Rect.Min;
+        var current = CurrentLayout();
+        Editor.PlaceCaret(current.IndexAt(local.X - Padding, Transform.Size.Y - local.Y));
+        RenderState.Changed();
+    }
+
+    public void OnFocusLost()
+    {
+        if (Editor.IsEditing)
+            Editor.EndEdit(EndEditReason.LostFocus);
+        RenderState.Changed();
+    }
+
+    protected override void Update()
+    {
+        if (!IsFocused)
+            return;
+        var input = Engine.Current.Input;
+        if (!Editor.IsEditing)
+            Editor.BeginEdit();
+        var changed = false;
+        if (input.Composition != Editor.Composition)
+        {
+            Editor.Compose(input.Composition);
+            changed = true;
+        }
+        foreach (var typed in input.TextInput)
+            changed |= Editor.Insert(typed);
+        foreach (var key in input.KeyEvents)
+        {
+            if (key.Type != KeyEventType.Down)
+                continue;
+            changed = true;
+            if (key.Control && key.Key == Key.V && input.Clipboard is { } pasted)
+                Editor.Paste(pasted);
+            else if (key.Control && key.Key == Key.A)
+                Editor.SelectAll();
+            else if (Map(key.Key) is { } edit && Editor.Press(edit, key.Shift))
+                Engine.Current.Events.SetSelected(null);
+        }
+        // The caret blinks, so a focused field redraws twice a second.
+        var blink = (int)((Engine.Current.Time.UnscaledNow - focusTime) * 2);
+        if (changed || blink != lastBlink)
+            RenderState.Changed();
+        lastBlink = blink;
+    }
+
+    private int lastBlink;
+
+    public override void Draw(DrawContext context)
+    {
+        var rect = Transform.Rect;
+        var current = CurrentLayout();
+        var empty = Editor.DisplayText.Length == 0;
+        var shown = empty ? Fonts.Default.Layout(Placeholder, Style, MathF.Max(1, rect.Width - 2 * Padding), rect.Height) : current;
+        context.WithFlippedRect(rect, (canvas, _) =>
+        {
+            shown.Draw(canvas, Padding, 0, empty ? PlaceholderColor : TextColor, context.Alpha);
+            var on = ((int)((Engine.Current.Time.UnscaledNow - focusTime) * 2) & 1) == 0;
+            if (IsFocused && on)
+            {
+                var (x, top, bottom) = current.Caret(Editor.DisplayCaret);
+                caretPaint ??= new SKPaint { IsAntialias = true, StrokeWidth = 4 };
+                caretPaint.Color = context.Apply(TextColor);
+                canvas.DrawLine(Padding + x, top, Padding + x, bottom, caretPaint);
+            }
+        });
+    }
+
+    private TextLayout CurrentLayout()
+    {
+        var text = Editor.DisplayText;
+        if (layout == null || laidOut != text)
+        {
+            layout = Fonts.Default.Layout(text, Style, float.PositiveInfinity, Transform.Size.Y);
+            laidOut = text;
+        }
+        return layout;
+    }
+
+    private static EditKey? Map(Key key) => key switch
+    {
+        Key.Left => EditKey.Left,
+        Key.Right => EditKey.Right,
+        Key.Home => EditKey.Home,
+        Key.End => EditKey.End,
+        Key.Backspace => EditKey.Backspace,
+        Key.Delete => EditKey.Delete,
+        Key.Enter => EditKey.Enter,
+        Key.Escape => EditKey.Escape,
+        _ => null,
+    };
+}
