@@ -35,8 +35,14 @@ public sealed class BestFitTests : IDisposable
     {
         var style = new TextStyle
         {
-            BestFit = true, MinSize = 4, MaxSize = 72, Wrap = wrap, Horizontal = HorizontalAlign.Centre, Vertical = VerticalAlign.Middle,
-            OutlineWidth = decorated ? 6 : 0, ShadowOffset = decorated ? new Vector2(3, 4) : Vector2.Zero,
+            BestFit = true,
+            MinSize = 4,
+            MaxSize = 72,
+            Wrap = wrap,
+            Horizontal = HorizontalAlign.Centre,
+            Vertical = VerticalAlign.Middle,
+            OutlineWidth = decorated ? 6 : 0,
+            ShadowOffset = decorated ? new Vector2(3, 4) : Vector2.Zero,
         };
         var layout = font.Layout(text, style, width, height);
 
