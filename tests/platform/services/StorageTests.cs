@@ -1,0 +1,77 @@
+namespace Zunelo.Tests.Platform;
+
+public class StorageTests
+{
+    [Fact]
+    public void Preferences_keep_their_kinds_and_an_unchanged_save_writes_nothing()
+    {
+        using var fx = new EngineFixture();
+        var prefs = fx.Engine.Preferences;
+        prefs.SetInt("COUNT", 3);
+        prefs.SetFloat("VOL_SOUND", 1f);
+        prefs.SetString("LANGUAGE_APP", "Vietnamese");
+        prefs.Save();
+        var path = fx.Host.Files.PathOf(Preferences.FileName);
+        var written = File.GetLastWriteTimeUtc(path);
+        File.SetLastWriteTimeUtc(path, written.AddDays(-1));
+        prefs.SetInt("COUNT", 3);
+        prefs.Save();
+        Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(path));
+
+        using var again = new HeadlessHost(fx.Folder, new HeadlessOptions());
+        var read = again.Engine.Preferences;
+        Assert.Equal(3, read.GetInt("COUNT"));
+        Assert.Equal(1f, read.GetFloat("VOL_SOUND"));
+        Assert.Equal(0, read.GetInt("VOL_SOUND", fallback: 0) - 1);
+        Assert.Equal("Vietnamese", read.GetString("LANGUAGE_APP"));
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"KEY\": {\"nested\": 1}}")]
+    [InlineData("")]
+    public void A_damaged_preference_file_is_set_aside_and_defaults_apply(string content)
+    {
+        using var fx = new EngineFixture();
+        File.WriteAllText(Path.Combine(fx.Folder, Preferences.FileName), content);
+        using var host = new HeadlessHost(fx.Folder, new HeadlessOptions());
+        Assert.Equal(7, host.Engine.Preferences.GetInt("KEY", 7));
+        Assert.True(File.Exists(Path.Combine(fx.Folder, Preferences.FileName + ".damaged")));
+        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("damaged"));
+    }
+
+    [Theory]
+    [InlineData("../outside.dat")]
+    [InlineData("/etc/passwd")]
+    [InlineData("files/../../x")]
+    public void Names_that_leave_the_data_folder_are_refused(string name)
+    {
+        using var fx = new EngineFixture();
+        Assert.Throws<ArgumentException>(() => fx.Host.Files.WriteText(name, "x"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_before_the_rename_leaves_the_old_file_whole()
+    {
+        using var fx = new EngineFixture();
+        var files = new FailingStore(fx.Folder);
+        files.WriteText("files/1.dat", "old");
+        files.FailReplace = true;
+        Assert.Throws<IOException>(() => files.WriteText("files/1.dat", "new content"));
+        Assert.Equal("old", files.ReadText("files/1.dat"));
+        Assert.Equal(["1.dat"], files.List("files"));
+    }
+
+    private sealed class FailingStore(string root) : FileStore(root)
+    {
+        public bool FailReplace { get; set; }
+
+        protected override void Replace(string temporary, string path)
+        {
+            if (FailReplace)
+                throw new IOException("disk full");
+            base.Replace(temporary, path);
+        }
+    }
+}
