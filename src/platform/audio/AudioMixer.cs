@@ -16,8 +16,6 @@ public sealed class AudioMixer
     readonly List<AudioSource> _sources = [];
     float _master = 1;
     float _masterGain = 1;
-    AudioSource? _failedSource;
-    Exception? _failure;
 
     /// <summary>Loudness of everything, from 0 to 1.</summary>
     public float MasterVolume
@@ -26,7 +24,11 @@ public sealed class AudioMixer
         set
         {
             lock (Gate)
+            {
                 _master = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+                if (!_sources.Exists(source => source.IsSounding))
+                    _masterGain = _master;
+            }
         }
     }
 
@@ -36,7 +38,7 @@ public sealed class AudioMixer
     /// <summary>When set, every sound that starts is written here.</summary>
     public SoundLog? Log { get; set; }
 
-    /// <summary>Raised on the main thread when a streamed sound fails while playing; that source has been stopped.</summary>
+    /// <summary>Raised on the main thread when a streamed sound fails to decode while playing; that source has stopped.</summary>
     public event Action<AudioSource, Exception>? PlaybackFailed;
 
     /// <summary>Moves every source on by the frame's time. Called once a frame on the main thread.</summary>
@@ -44,20 +46,15 @@ public sealed class AudioMixer
     {
         if (!(seconds > 0))
             return;
-        AudioSource? failed;
-        Exception? failure;
         lock (Gate)
         {
             for (var i = 0; i < _sources.Count; i++)
                 _sources[i].Advance(seconds, Time);
-            (failed, failure, _failedSource, _failure) = (_failedSource, _failure, null, null);
         }
         Time += seconds;
-        if (failed != null && failure != null)
-        {
-            failed.Stop();
-            PlaybackFailed?.Invoke(failed, failure);
-        }
+        // Only the main thread changes the list, so it may walk it unlocked while streams decode.
+        for (var i = 0; i < _sources.Count; i++)
+            _sources[i].Feed();
     }
 
     /// <summary>Fills the buffer with interleaved stereo frames at <see cref="SampleRate"/>. Called on the device's thread.</summary>
@@ -67,31 +64,29 @@ public sealed class AudioMixer
         var frames = output[..(output.Length & ~1)];
         lock (Gate)
         {
+            var heard = false;
             for (var i = 0; i < _sources.Count; i++)
-            {
-                try
-                {
-                    _sources[i].Render(frames);
-                }
-                catch (Exception error)
-                {
-                    // The device thread must go on; the main thread hears of it on its next frame.
-                    _sources[i].Mute();
-                    (_failedSource, _failure) = (_sources[i], error);
-                }
-            }
-            ApplyMaster(frames);
+                heard |= _sources[i].Render(frames);
+            // While nothing sounds a master change need not fade, so it applies at once.
+            if (heard)
+                ApplyMaster(frames);
+            else
+                _masterGain = _master;
         }
         for (var i = 0; i < frames.Length; i++)
             frames[i] = SoftLimit(frames[i]);
     }
+
+    internal void ReportFailure(AudioSource source, Exception error) => PlaybackFailed?.Invoke(source, error);
 
     internal static float SoftLimit(float sample)
     {
         var size = MathF.Abs(sample);
         if (size <= LimitKnee)
             return sample;
-        var bent = LimitKnee + (1 - LimitKnee) * MathF.Tanh((size - LimitKnee) / (1 - LimitKnee));
+        // u / (1 + u) meets the straight part with the same slope and saturates slowly, so louder still sounds louder.
+        var over = (size - LimitKnee) / (1 - LimitKnee);
+        var bent = LimitKnee + (1 - LimitKnee) * over / (1 + over);
         return MathF.CopySign(bent, sample);
     }
 

@@ -5,24 +5,25 @@ public sealed partial class AudioSource
 {
     // Gain moves by at most this much per frame, so stopping, pausing or a volume change fades over about 5 ms.
     const float RampStep = 1f / 240;
-    const int StreamChunkFrames = 512;
 
     AudioClip? _clip;
     float _volume = 1;
     bool _loop;
 
-    FrameConverter? _stream;
-    float[]? _streamChunk;
+    StreamFeed? _feed;
+    bool _seekFeed;
+    long _feedFrom;
     bool _sounding;
-    bool _reposition;
     long _cursor;
+    long _lead;
     float _gain;
 
-    FrameConverter? SetDeviceClip(AudioClip? clip, FrameConverter? stream)
+    internal bool IsSounding => _clip != null && (_sounding || _gain > 0);
+
+    StreamFeed? SetDeviceClip(AudioClip? clip, StreamFeed? feed)
     {
-        var old = _stream;
-        (_clip, _stream, _sounding, _gain) = (clip, stream, false, 0);
-        _streamChunk = stream == null ? null : new float[StreamChunkFrames * 2];
+        var old = _feed;
+        (_clip, _feed, _sounding, _gain, _seekFeed) = (clip, feed, false, 0, false);
         return old;
     }
 
@@ -30,29 +31,25 @@ public sealed partial class AudioSource
     // anywhere else fades in, since the waveform would otherwise jump.
     void StartLocked()
     {
-        _cursor = (long)_frame;
-        _reposition = true;
-        _sounding = true;
+        (_cursor, _sounding, _lead) = ((long)_frame, true, 0);
         _gain = _cursor == 0 ? _volume : 0;
+        if (_feed == null)
+            return;
+        // What the ring holds belongs to the old position; the main thread refills it from the new one.
+        _feed.Clear();
+        (_seekFeed, _feedFrom) = (true, _cursor);
     }
 
-    // Silences at once after a failure; the main thread stops the source properly on its next frame.
-    internal void Mute() => (_sounding, _gain) = (false, 0);
-
-    /// <summary>Adds this source's frames to the interleaved stereo output.</summary>
-    internal void Render(Span<float> output)
+    /// <summary>Adds this source's frames to the interleaved stereo output; false when it had nothing to add.</summary>
+    internal bool Render(Span<float> output)
     {
         var clip = _clip;
         if (clip == null || (!_sounding && _gain == 0))
-            return;
-        if (_reposition)
-        {
-            _stream?.Seek(_cursor);
-            _reposition = false;
-        }
+            return false;
 
         var frames = output.Length / 2;
-        var done = 0;
+        var done = (int)Math.Min(_lead, frames);
+        _lead -= done;
         while (done < frames)
         {
             if (_cursor >= clip.FrameCount)
@@ -60,33 +57,25 @@ public sealed partial class AudioSource
                 if (!_loop || !_sounding)
                 {
                     (_sounding, _gain) = (false, 0);
-                    return;
+                    return true;
                 }
                 _cursor = 0;
-                _stream?.Seek(0);
             }
 
             var count = (int)Math.Min(frames - done, clip.FrameCount - _cursor);
-            ReadOnlySpan<float> source;
-            if (_stream != null)
-            {
-                count = _stream.Read(_streamChunk.AsSpan(0, Math.Min(count, StreamChunkFrames) * 2));
-                if (count == 0)
-                {
-                    // A damaged stream ended before its stated length: treat that as the end.
-                    _cursor = clip.FrameCount;
-                    continue;
-                }
-                source = _streamChunk.AsSpan(0, count * 2);
-            }
-            else
-                source = clip.Samples.Slice((int)(_cursor * 2), count * 2);
-
-            if (!Add(source, output.Slice(done * 2, count * 2)))
-                return;
+            var source = _feed != null ? _feed.Peek(count) : clip.Samples.Slice((int)(_cursor * 2), count * 2);
+            count = source.Length / 2;
+            // An empty feed means the main thread has not decoded this far yet: stay silent and hold the place.
+            if (count == 0)
+                return true;
+            var audible = Add(source, output.Slice(done * 2, count * 2));
+            _feed?.Consume(count);
             _cursor += count;
             done += count;
+            if (!audible)
+                return true;
         }
+        return true;
     }
 
     // Adds frames while the gain ramps toward its target; false once a fade-out has reached silence.

@@ -29,8 +29,8 @@ public sealed partial class AudioSource : IDisposable
                 return;
             Stop();
             // The decoder is opened and closed outside the lock so the sound device never waits for it.
-            var opened = value is { IsStreamed: true } ? value.OpenStream() : null;
-            FrameConverter? old;
+            var opened = value is { IsStreamed: true } ? new StreamFeed(value.OpenStream(), _mixer.Gate) : null;
+            StreamFeed? old;
             lock (_mixer.Gate)
                 old = SetDeviceClip(value, opened);
             old?.Dispose();
@@ -140,6 +140,8 @@ public sealed partial class AudioSource : IDisposable
                 return;
             _state = State.Playing;
             StartLocked();
+            // The delay ran out part way through this frame; a device in step with the clock starts the sound there.
+            _lead = (long)((seconds + _delay) * AudioMixer.SampleRate);
             _mixer.Log?.Add(_clip.Name, now + seconds + _delay, _volume);
             seconds = -_delay;
         }
@@ -163,6 +165,28 @@ public sealed partial class AudioSource : IDisposable
     {
         lock (_mixer.Gate)
             StartLocked();
+        Feed();
+    }
+
+    /// <summary>Decodes ahead for a streamed clip; on the main thread, outside the mixer's lock.</summary>
+    internal void Feed()
+    {
+        if (_feed == null || !(_sounding || _seekFeed))
+            return;
+        try
+        {
+            if (_seekFeed)
+            {
+                _seekFeed = false;
+                _feed.Seek(_feedFrom);
+            }
+            _feed.Fill(_loop);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Stop();
+            _mixer.ReportFailure(this, new InvalidDataException($"The sound \"{_clip?.Name}\" failed while playing: {error.Message}", error));
+        }
     }
 
     void Silence()

@@ -3,14 +3,19 @@ using NVorbis;
 namespace Zunelo.Platform;
 
 /// <summary>Reads an Ogg Vorbis sound from memory as stereo frames at the mixer's rate.</summary>
+/// <remarks>The decoder's own seeking lands hundreds of samples away from the asked position, so moving backward
+/// reopens the sound and moving forward decodes and drops the frames in between: slower, but exact.</remarks>
 internal sealed class OggDecoder : FrameConverter
 {
-    readonly VorbisReader _reader;
+    readonly byte[] _data;
     readonly int _channels;
+    VorbisReader _reader;
+    long _frame;
 
-    OggDecoder(VorbisReader reader)
+    OggDecoder(byte[] data, VorbisReader reader)
         : base(reader.Channels, reader.SampleRate, reader.TotalSamples)
     {
+        _data = data;
         _reader = reader;
         _channels = reader.Channels;
     }
@@ -21,8 +26,8 @@ internal sealed class OggDecoder : FrameConverter
         VorbisReader? reader = null;
         try
         {
-            reader = new VorbisReader(new MemoryStream(data, writable: false), closeOnDispose: true);
-            return new OggDecoder(reader);
+            reader = OpenReader(data);
+            return new OggDecoder(data, reader);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -31,13 +36,32 @@ internal sealed class OggDecoder : FrameConverter
         }
     }
 
+    static VorbisReader OpenReader(byte[] data) => new(new MemoryStream(data, writable: false), closeOnDispose: true);
+
     protected override int ReadSource(Span<float> interleaved)
     {
         var whole = interleaved.Length - interleaved.Length % _channels;
-        return _reader.ReadSamples(interleaved[..whole]) / _channels;
+        var frames = _reader.ReadSamples(interleaved[..whole]) / _channels;
+        _frame += frames;
+        return frames;
     }
 
-    protected override void SeekSource(long frame) => _reader.SeekTo(frame, SeekOrigin.Begin);
+    protected override void SeekSource(long frame)
+    {
+        if (frame < _frame)
+        {
+            _reader.Dispose();
+            _reader = OpenReader(_data);
+            _frame = 0;
+        }
+        Span<float> dropped = stackalloc float[1024];
+        while (_frame < frame)
+        {
+            var wanted = (int)Math.Min(frame - _frame, dropped.Length / _channels) * _channels;
+            if (ReadSource(dropped[..wanted]) == 0)
+                break;
+        }
+    }
 
     public override void Dispose() => _reader.Dispose();
 }
