@@ -5,6 +5,7 @@ public sealed partial class AudioSource
 {
     // Gain moves by at most this much per frame, so stopping, pausing or a volume change fades over about 5 ms.
     const float RampStep = 1f / 240;
+    const long ResumeSlack = AudioMixer.SampleRate / 10;
 
     AudioClip? _clip;
     float _volume = 1;
@@ -31,13 +32,19 @@ public sealed partial class AudioSource
     // anywhere else fades in, since the waveform would otherwise jump.
     void StartLocked()
     {
-        (_cursor, _sounding, _lead) = ((long)_frame, true, 0);
+        var frame = (long)_frame;
+        // A stream can only move back by decoding again from its start, which for music takes a noticeable
+        // part of a second; so when what is decoded already begins close by, as after a pause, it goes on from there.
+        if (_feed is { Count: > 0 } && !_seekFeed && Math.Abs(_cursor - frame) <= ResumeSlack)
+            frame = _cursor;
+        else if (_feed != null)
+        {
+            // What the ring holds belongs to the old position; the main thread refills it from the new one.
+            _feed.Clear();
+            (_seekFeed, _feedFrom) = (true, frame);
+        }
+        (_cursor, _sounding, _lead) = (frame, true, 0);
         _gain = _cursor == 0 ? _volume : 0;
-        if (_feed == null)
-            return;
-        // What the ring holds belongs to the old position; the main thread refills it from the new one.
-        _feed.Clear();
-        (_seekFeed, _feedFrom) = (true, _cursor);
     }
 
     /// <summary>Adds this source's frames to the interleaved stereo output; false when it had nothing to add.</summary>

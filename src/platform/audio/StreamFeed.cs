@@ -5,7 +5,7 @@ namespace Zunelo.Platform;
 internal sealed class StreamFeed : IDisposable
 {
     const int Capacity = AudioMixer.SampleRate * 3 / 2;
-    const int FillStep = AudioMixer.SampleRate / 4;
+    const int FillStep = AudioMixer.SampleRate / 10;
 
     readonly FrameConverter _decoder;
     readonly float[] _ring = new float[Capacity * 2];
@@ -28,7 +28,7 @@ internal sealed class StreamFeed : IDisposable
 
     public void Clear() => (_head, _count) = (0, 0);
 
-    /// <summary>Decodes up to a quarter second more, wrapping to the start when looping. Main thread, outside the lock.</summary>
+    /// <summary>Decodes up to a tenth of a second more (about a millisecond of work), wrapping to the start when looping. Main thread, outside the lock.</summary>
     public void Fill(bool loop)
     {
         int space;

@@ -2,6 +2,7 @@ namespace Zunelo.Tests.Platform.Audio;
 
 using static TestSounds;
 
+/// <summary>Decoding, streaming and converting clips, with small Ogg fixtures beside this file.</summary>
 public class AudioClipTests
 {
     [Fact]
@@ -37,7 +38,7 @@ public class AudioClipTests
         Assert.True(streamed.IsStreamed);
         Assert.Equal(whole.FrameCount, streamed.FrameCount);
 
-        // Start, jump forward, wrap at the end, jump back and pause: each one moves where a stream decodes from.
+        // Start, jump forward, wrap at the end and jump back: each one moves where a stream decodes from.
         static float[] Play(AudioClip clip)
         {
             var (mixer, capture) = Device();
@@ -47,10 +48,6 @@ public class AudioClipTests
             source.Time = 1.2;
             capture.Run(0.9, 1.0 / 61);
             source.Time = 0.3;
-            capture.Run(0.2, 1.0 / 61);
-            source.Pause();
-            capture.Run(0.1, 1.0 / 61);
-            source.UnPause();
             capture.Run(0.3, 1.0 / 61);
             return capture.Samples.ToArray();
         }
@@ -61,6 +58,30 @@ public class AudioClipTests
         var differing = Enumerable.Range(0, expected.Length).Where(i => expected[i] != actual[i]).ToArray();
         Assert.True(differing.Length == 0, $"{differing.Length} samples differ, the first at {differing.FirstOrDefault() / 2.0 / Rate:F4} s");
         Assert.True(expected.Max() > 0.3f);
+    }
+
+    [Fact]
+    public void AStreamResumesFromWhatItHasDecodedAfterAPause()
+    {
+        var whole = AudioClip.FromOggFile(Fixture("tone-mono-44k.ogg"), streamLongerThan: double.PositiveInfinity);
+        var streamed = AudioClip.FromOggFile(Fixture("tone-mono-44k.ogg"), streamLongerThan: 1);
+        var reference = Render(whole, 1.5);
+        var (mixer, capture) = Device();
+        var source = mixer.Source(streamed, loop: true);
+        source.Play();
+        capture.Run(0.5);
+        source.Pause();
+        capture.Run(0.2);
+        source.UnPause();
+        capture.Run(0.3);
+        Assert.Equal(0.8, source.Time, 6);
+
+        // After the fade in, the sound is the clip a little past where it paused (the rest of the fading block), as decoded before the pause.
+        var heard = capture.Samples.Slice((int)(0.75 * Rate) * 2, 4800).ToArray();
+        var offsets = Enumerable.Range(0, 2400).Where(shift =>
+            heard.Select((sample, i) => MathF.Abs(sample - reference[(int)(0.55 * Rate) * 2 + shift * 2 + i])).Max() < 1e-6f);
+        // Decoding again from the start would have landed exactly on the paused position, at offset 0.
+        Assert.InRange(Assert.Single(offsets), 1, 2399);
     }
 
     [Theory]
@@ -112,6 +133,7 @@ public class AudioClipTests
         return count;
     }
 
+    /// <summary>Equality within rounding, for comparing converted samples.</summary>
     sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-6f;

@@ -2,12 +2,14 @@ namespace Zunelo.Tests.Platform.Audio;
 
 using static TestSounds;
 
+/// <summary>Mixing overlapping sources: levels, volumes, limiting, fades and an allocation-free device path.</summary>
 public class AudioMixerTests
 {
     [Fact]
     public void OverlappingSoundsAddUpAtTheirOffsets()
     {
         var (mixer, capture) = Device();
+        mixer.Log = new SoundLog();
         var first = mixer.Source(Level("first", 0.2f, 0.5));
         var second = mixer.Source(Level("second", 0.3f, 0.5));
 
@@ -16,6 +18,7 @@ public class AudioMixerTests
         second.Play();
         capture.Run(0.75);
 
+        Assert.Equal([new("first", 0, 1), new("second", 0.25, 1)], mixer.Log.Played.Select(p => p with { Time = Math.Round(p.Time, 9) }));
         Assert.Equal(0.2f, capture.At(0.1), 5);
         Assert.Equal(0.5f, capture.At(0.3), 5);
         Assert.Equal(0.3f, capture.At(0.6), 5);
@@ -119,6 +122,62 @@ public class AudioMixerTests
         Assert.Equal(0, allocated);
         // The streamed tone is heard on top of the steady level, so its path was really taken.
         Assert.True(buffer.Max() > 0.2f * 0.8f + 0.05f);
+    }
+
+    [Fact]
+    public void ADeviceThreadMixesSafelyWhileTheGameChangesSources()
+    {
+        var mixer = new AudioMixer();
+        AudioClip[] clips =
+        [
+            Level("short", 0.3f, 0.05),
+            Ramp("long", 1),
+            AudioClip.FromOggFile(Fixture("tone-mono-44k.ogg"), streamLongerThan: 0),
+        ];
+        var sources = Enumerable.Range(0, 4).Select(_ => new AudioSource(mixer)).ToArray();
+        Exception? failure = null;
+        var mixed = 0;
+        using var stop = new CancellationTokenSource();
+        var device = new Thread(() =>
+        {
+            var buffer = new float[512];
+            try
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    mixer.Mix(buffer);
+                    Assert.All(buffer, sample => Assert.InRange(sample, -1f, 1f));
+                    mixed++;
+                }
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        device.Start();
+
+        var random = new Random(7);
+        for (var step = 0; step < 3000 && failure == null; step++)
+        {
+            var source = sources[random.Next(sources.Length)];
+            switch (random.Next(8))
+            {
+                case 0: source.Clip = clips[random.Next(clips.Length)]; break;
+                case 1: source.Play(); break;
+                case 2: source.PlayDelayed(random.NextDouble() * 0.05); break;
+                case 3: source.Pause(); break;
+                case 4: source.UnPause(); break;
+                case 5: source.Stop(); break;
+                case 6: source.Time = random.NextDouble() * 1.2; break;
+                default: source.Loop = !source.Loop; break;
+            }
+            mixer.Advance(random.NextDouble() * 0.02);
+        }
+        stop.Cancel();
+        device.Join();
+        Assert.Null(failure);
+        Assert.True(mixed > 0);
     }
 
     static void AssertNoJumps(ReadOnlySpan<float> interleaved, float largest)

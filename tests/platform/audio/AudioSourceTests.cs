@@ -2,6 +2,7 @@ namespace Zunelo.Tests.Platform.Audio;
 
 using static TestSounds;
 
+/// <summary>A source's clock: ending, delayed starts, pausing, looping and seeking by the game's time.</summary>
 public class AudioSourceTests
 {
     [Theory]
