@@ -31,7 +31,8 @@ public sealed class AudioClip
     /// <summary>Interleaved stereo samples of a held sound; empty for a streamed one.</summary>
     internal ReadOnlySpan<float> Samples => _samples;
 
-    /// <summary>Reads an Ogg Vorbis sound; one longer than <paramref name="streamLongerThan"/> seconds is streamed.</summary>
+    /// <summary>Reads an Ogg Vorbis sound to its end (the caller keeps the stream); one longer than
+    /// <paramref name="streamLongerThan"/> seconds is streamed.</summary>
     /// <exception cref="InvalidDataException">The data is not a readable Ogg Vorbis sound; the message names it.</exception>
     public static AudioClip FromOgg(string name, Stream data, double streamLongerThan = StreamLongerThan)
     {

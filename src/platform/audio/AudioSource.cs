@@ -5,6 +5,7 @@ namespace Zunelo.Platform;
 /// and ends on time whether or not a sound device is pulling from the mixer.</remarks>
 public sealed partial class AudioSource : IDisposable
 {
+    /// <summary>Where the clock stands; a pause is kept apart so that it can hold either a delay or a playing sound.</summary>
     enum State { Stopped, Waiting, Playing }
 
     readonly AudioMixer _mixer;
@@ -98,7 +99,7 @@ public sealed partial class AudioSource : IDisposable
             return;
         }
         if (IsPlaying)
-            (_frame, _state) = (0, State.Stopped);
+            _frame = 0;
         Silence();
         (_state, _paused, _delay) = (State.Waiting, false, seconds);
     }

@@ -23,7 +23,8 @@ public class AudioClipTests
     [Fact]
     public void StereoOggKeepsItsChannelsApart()
     {
-        var clip = AudioClip.FromOgg("chord", File.OpenRead(Fixture("chord-stereo-48k.ogg")));
+        using var file = File.OpenRead(Fixture("chord-stereo-48k.ogg"));
+        var clip = AudioClip.FromOgg("chord", file);
         Assert.Equal(0.5, clip.Length, 3);
         var (left, right) = Channels(Render(clip, 0.5));
         Assert.InRange(Crossings(left, 0.1, 0.4), 312, 316);   // 523 Hz

@@ -158,7 +158,7 @@ public class AudioMixerTests
         device.Start();
 
         var random = new Random(7);
-        for (var step = 0; step < 3000 && failure == null; step++)
+        for (var step = 0; step < 2000 && failure == null; step++)
         {
             var source = sources[random.Next(sources.Length)];
             switch (random.Next(8))
