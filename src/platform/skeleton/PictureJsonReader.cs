@@ -1,0 +1,121 @@
+using System.Text.Json;
+
+namespace Zunelo.Platform;
+
+/// <summary>Reads a picture's description: its id, GUID, legacy name, both names, and the bone animations.</summary>
+internal sealed class PictureJsonReader(string source, string file, IReadOnlyList<BoneData> bones)
+{
+    private static readonly HashSet<string> TopKeys = ["id", "guid", "oldName", "nameEN", "nameVI", "animations"];
+    private static readonly HashSet<string> BoneKeys = ["ease", "rotate", "move", "scale"];
+
+    public PictureFacts Facts { get; private set; } = null!;
+
+    public List<AnimationData> Animations { get; } = [];
+
+    public void Read(string text)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            throw new PictureFormatException($"{file}: not valid JSON at line {(e.LineNumber ?? 0) + 1}: {e.Message}", e);
+        }
+        using (document)
+        {
+            var root = Object(document.RootElement, "the top level", TopKeys);
+            var id = Required(root, "id", JsonValueKind.Number);
+            if (!id.TryGetInt64(out var number) || number <= 0)
+                throw Error("id", "must be a whole number above zero");
+            var guid = Text(root, "guid");
+            if (guid.Length != 32 || !guid.All(Uri.IsHexDigit))
+                throw Error("guid", "must be 32 hexadecimal digits");
+            Facts = new PictureFacts(source, number, guid, Text(root, "oldName"), Text(root, "nameEN"), Text(root, "nameVI"));
+            foreach (var animation in Object(Required(root, "animations", JsonValueKind.Object), "animations", null).EnumerateObject())
+                Animations.Add(Animation(animation.Name, animation.Value));
+        }
+    }
+
+    private AnimationData Animation(string name, JsonElement element)
+    {
+        var where = $"animations.{name}";
+        Object(element, where, ["duration", "bones"]);
+        var durationElement = Required(element, "duration", JsonValueKind.Number, where);
+        var duration = durationElement.GetSingle();
+        if (!(duration > 0) || !float.IsFinite(duration))
+            throw Error($"{where}.duration", "must be a number of seconds above zero");
+        var timelines = new List<BoneTimeline>();
+        foreach (var entry in Object(Required(element, "bones", JsonValueKind.Object, where), $"{where}.bones", null).EnumerateObject())
+        {
+            var at = $"{where}.bones.{entry.Name}";
+            var bone = bones.FirstOrDefault(b => b.Name == entry.Name) ?? throw Error(at, "names a bone the drawing does not have");
+            Object(entry.Value, at, BoneKeys);
+            var linear = false;
+            if (entry.Value.TryGetProperty("ease", out var ease))
+            {
+                linear = ease.ValueKind == JsonValueKind.String ? ease.GetString() switch
+                {
+                    "linear" => true,
+                    "ease" => false,
+                    _ => throw Error($"{at}.ease", "must be \"linear\" or \"ease\""),
+                } : throw Error($"{at}.ease", "must be a text");
+            }
+            timelines.Add(new BoneTimeline(bone, linear,
+                Keys(entry.Value, "rotate", 1, at, duration), Keys(entry.Value, "move", 2, at, duration), Keys(entry.Value, "scale", 2, at, duration)));
+        }
+        return new AnimationData(name, duration, timelines, bones.Count);
+    }
+
+    /// <summary>A channel's keys: each [time, value…], times rising and within the animation.</summary>
+    private AnimationKey[] Keys(JsonElement bone, string channel, int values, string at, float duration)
+    {
+        if (!bone.TryGetProperty(channel, out var list))
+            return [];
+        var where = $"{at}.{channel}";
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() == 0)
+            throw Error(where, "must be a list of keys");
+        var keys = new AnimationKey[list.GetArrayLength()];
+        var i = 0;
+        foreach (var key in list.EnumerateArray())
+        {
+            if (key.ValueKind != JsonValueKind.Array || key.GetArrayLength() != values + 1
+                || key.EnumerateArray().Any(n => n.ValueKind != JsonValueKind.Number || !float.IsFinite(n.GetSingle())))
+                throw Error($"{where}[{i}]", $"must be a time and {values} number{(values > 1 ? "s" : "")}");
+            var time = key[0].GetSingle();
+            if (time < 0 || time > duration + 1e-4f || (i > 0 && time <= keys[i - 1].Time))
+                throw Error($"{where}[{i}]", "has a time out of order or outside the animation");
+            keys[i++] = new AnimationKey(time, key[1].GetSingle(), values > 1 ? key[2].GetSingle() : 0);
+        }
+        return keys;
+    }
+
+    private JsonElement Object(JsonElement element, string where, HashSet<string>? allowed)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+            throw Error(where, "must be an object");
+        foreach (var property in element.EnumerateObject())
+        {
+            if (allowed is not null && !allowed.Contains(property.Name))
+                throw Error(where, $"has key \"{property.Name}\", which is not allowed");
+        }
+        return element;
+    }
+
+    private JsonElement Required(JsonElement parent, string key, JsonValueKind kind, string? where = null)
+    {
+        var at = where is null ? key : $"{where}.{key}";
+        if (!parent.TryGetProperty(key, out var value))
+            throw Error(at, "is missing");
+        return value.ValueKind == kind ? value : throw Error(at, $"must be {(kind == JsonValueKind.Object ? "an object" : $"a {kind.ToString().ToLowerInvariant()}")}");
+    }
+
+    private string Text(JsonElement parent, string key)
+    {
+        var text = Required(parent, key, JsonValueKind.String).GetString()!;
+        return text.Trim().Length > 0 ? text : throw Error(key, "must not be empty");
+    }
+
+    private PictureFormatException Error(string where, string problem) => new($"{file}: {where} {problem}");
+}
