@@ -22,6 +22,18 @@ public sealed class PropertyBlock
 
     public bool TryGetFloat(string name, out float value) => floats.TryGetValue(name, out value);
 
+    /// <summary>Makes this block hold exactly the other's values.</summary>
+    public void CopyFrom(PropertyBlock other)
+    {
+        if (other == this)
+            return;
+        Clear();
+        foreach (var (name, color) in other.colors)
+            colors[name] = color;
+        foreach (var (name, value) in other.floats)
+            floats[name] = value;
+    }
+
     public Color GetColor(string name, Color fallback) => colors.TryGetValue(name, out var color) ? color : fallback;
 
     public float GetFloat(string name, float fallback) => floats.TryGetValue(name, out var value) ? value : fallback;

@@ -78,5 +78,17 @@ public sealed class SkeletonSlot
 
     /// <summary>For a fixed detail, a tint over its own paint. For a region the game keeps the colour it gave here,
     /// while the region is painted from its property block.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value)
+                return;
+            color = value;
+            RenderState.Changed();
+        }
+    }
+
+    private Color color = Color.White;
 }

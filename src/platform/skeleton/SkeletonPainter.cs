@@ -59,8 +59,8 @@ public sealed class SkeletonPainter : IDisposable
     /// <summary>Leaves a shape out of the drawing, as when its renderer is switched off.</summary>
     public void SetHidden(SlotData slot, bool isHidden) => hidden[slot.Index] = isHidden;
 
-    /// <summary>Draws in view-box units (y down) with whatever matrix the canvas holds.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <summary>Draws in view-box units (y down) with whatever matrix the canvas holds, faded by an opacity.</summary>
+    public void Draw(SKCanvas canvas, float alpha = 1)
     {
         var slots = Skeleton.Data.Slots;
         var outer = canvas.TotalMatrix;
@@ -79,15 +79,15 @@ public sealed class SkeletonPainter : IDisposable
             var style = slot.Style;
             var tint = slot.IsRegion ? Color.White : Skeleton.Slots[i].Color;
             if (slot.IsRegion)
-                DrawRegion(canvas, slot, fills[i]!, blocks[i]);
+                DrawRegion(canvas, slot, fills[i]!, blocks[i], alpha);
             else if (fills[i] is { } fill)
             {
-                fill.Color = Paint(style.Fill!.Value * tint, style.Opacity);
+                fill.Color = Paint(style.Fill!.Value * tint, style.Opacity * alpha);
                 canvas.DrawPath(slot.Path, fill);
             }
             if (strokes[i] is { } stroke)
             {
-                stroke.Color = Paint(style.Stroke!.Value * tint, style.Opacity);
+                stroke.Color = Paint(style.Stroke!.Value * tint, style.Opacity * alpha);
                 canvas.DrawPath(slot.Path, stroke);
             }
         }
@@ -95,12 +95,12 @@ public sealed class SkeletonPainter : IDisposable
     }
 
     /// <summary>The old colour, with the new one inside a circle that grows from the region's spot until it covers it all.</summary>
-    private static void DrawRegion(SKCanvas canvas, SlotData region, SKPaint paint, PropertyBlock? block)
+    private static void DrawRegion(SKCanvas canvas, SlotData region, SKPaint paint, PropertyBlock? block, float alpha)
     {
         var next = block?.GetColor(NewColor, Color.White) ?? Color.White;
         var old = block?.GetColor(OldColor, Color.White) ?? Color.White;
         var percent = Math.Clamp(block?.GetFloat(RevealPercent, 100) ?? 100, 0, 100);
-        var opacity = region.Style.Opacity;
+        var opacity = region.Style.Opacity * alpha;
         if (percent >= 100 || next == old)
         {
             paint.Color = Paint(next, opacity);

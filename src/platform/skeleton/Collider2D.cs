@@ -1,0 +1,57 @@
+namespace Zunelo.Platform;
+
+/// <summary>A region's collider: its visible part in the still pose, carried along by its bone while the picture moves.</summary>
+public sealed class Collider2D : Component
+{
+    private readonly SkeletonAnimation owner;
+
+    internal Collider2D(SkeletonAnimation owner, SlotData region)
+    {
+        this.owner = owner;
+        Region = region;
+    }
+
+    public SlotData Region { get; }
+
+    /// <summary>Tests a point given in this object's local units (y up, origin at the picture's centre).</summary>
+    public bool ContainsLocal(Vector2 local)
+    {
+        var point = owner.ToViewBox(local);
+        if (Region.Bone is not null && owner.Skeleton is { } skeleton
+            && skeleton.WorldMatrix(Region).TryInvert(out var toStill))
+            point = toStill.MapPoint(point);
+        return Region.VisibleContains(point);
+    }
+
+    /// <summary>Tests a point in the units of the root above this object (world units, or a canvas's).</summary>
+    public bool OverlapPoint(Vector2 point) => ContainsLocal(Transform.InverseTransformPoint(point));
+
+    protected override void OnEnable() => Physics2D.Add(this);
+
+    protected override void OnDisable() => Physics2D.Remove(this);
+}
+
+/// <summary>Point queries over the enabled region colliders of the running engine.</summary>
+public static class Physics2D
+{
+    // One engine runs per thread, as with the render state.
+    [ThreadStatic] private static List<Collider2D>? colliders;
+
+    private static List<Collider2D> Colliders => colliders ??= [];
+
+    /// <summary>The collider holding the point, the one enabled last first; null when none does.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point)
+    {
+        var list = Colliders;
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (!list[i].IsGone && list[i].OverlapPoint(point))
+                return list[i];
+        }
+        return null;
+    }
+
+    internal static void Add(Collider2D collider) => Colliders.Add(collider);
+
+    internal static void Remove(Collider2D collider) => Colliders.Remove(collider);
+}
