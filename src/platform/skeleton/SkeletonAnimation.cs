@@ -9,6 +9,10 @@ public sealed class SkeletonAnimation : Renderer
     private SkeletonPainter? painter;
     private AnimationState? state;
 
+    // Name and flag set before the picture arrives, applied when it does.
+    private string pendingName = "";
+    private bool pendingLoop = true;
+
     /// <summary>Raised when the current animation reaches its end, at every cycle of a looping one.</summary>
     public event Action<TrackEntry>? Complete;
 
@@ -53,10 +57,6 @@ public sealed class SkeletonAnimation : Renderer
                 state.TrackTime = value;
         }
     }
-
-    // Name and flag set before the picture arrives, applied when it does.
-    private string pendingName = "";
-    private bool pendingLoop = true;
 
     /// <summary>Shows this picture: makes the skeleton and the area and region children. Done once per component.</summary>
     public void Initialize(SkeletonData data)

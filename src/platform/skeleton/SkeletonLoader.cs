@@ -24,6 +24,10 @@ public static class SkeletonLoader
         }
     }
 
+    /// <summary>Reads "pictures/<paramref name="picture"/>/" of the shipped content; <paramref name="picture"/> is "topic/picture".</summary>
+    public static SkeletonData Load(ContentStore content, string picture) =>
+        Load(content.PathOf($"pictures/{picture}"), picture);
+
     /// <summary>Builds a picture from the two files' text. Throws <see cref="PictureFormatException"/> on anything outside the format.</summary>
     public static SkeletonData Parse(string source, string svg, string json)
     {
