@@ -1,6 +1,6 @@
 namespace Zunelo.Platform;
 
-/// <summary>Named colours and numbers that one renderer reads at draw time in place of its material's defaults.</summary>
+/// <summary>Named colours and numbers that one renderer reads at draw time; a name it lacks falls back to the renderer's default.</summary>
 public sealed class PropertyBlock
 {
     private readonly Dictionary<string, Color> colors = [];

@@ -52,8 +52,15 @@ public class RevealDrawingTests
     {
         var picture = PictureFiles.Parse(PictureFiles.Svg("0 0 100 100",
             """<rect id="square" data-area="a" fill="#ff0000" stroke="#000000" stroke-width="10" x="20" y="20" width="60" height="60"/>""",
-            """<circle fill="#00ff00" cx="50" cy="50" r="10"/>"""));
-        using var painter = new SkeletonPainter(new Skeleton(picture));
+            """<circle fill="#00ff00" cx="50" cy="50" r="10"/>""",
+            """<circle id="dot" fill="#ffffff" cx="90" cy="90" r="5"/>"""));
+        var skeleton = new Skeleton(picture);
+        Assert.Equal(Color.White, skeleton.FindSlot("square")!.Color);
+        Assert.Null(skeleton.FindSlot("missing"));
+        // A fixed detail's slot colour tints it; a region's only records what the game gave it.
+        skeleton.FindSlot("dot")!.Color = Color.Hex(0x0000ff);
+        skeleton.FindSlot("square")!.Color = Color.Hex(0x0000ff);
+        using var painter = new SkeletonPainter(skeleton);
         using var bitmap = new SKBitmap(100, 100);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
@@ -62,6 +69,7 @@ public class RevealDrawingTests
         Assert.Equal(SKColors.Lime, bitmap.GetPixel(50, 50));
         Assert.Equal(SKColors.Black, bitmap.GetPixel(20, 50));
         Assert.Equal(SKColors.White, bitmap.GetPixel(30, 30));
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(90, 90));
         Assert.Equal(0, bitmap.GetPixel(10, 10).Alpha);
     }
 
