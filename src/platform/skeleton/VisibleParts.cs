@@ -5,31 +5,32 @@ namespace Zunelo.Platform;
 /// <summary>Finds what of each region shows in the still pose, and the roomiest spot on it.</summary>
 internal static class VisibleParts
 {
-    /// <summary>Walks back from the last shape, so each region is cut by the union of everything drawn after it.</summary>
+    /// <summary>Cuts each region by the union of the later shapes that reach into its bounds; the others cannot hide any of it.</summary>
     public static void Compute(IReadOnlyList<SlotData> slots)
     {
-        var above = new SKPath();
-        for (var i = slots.Count - 1; i >= 0; i--)
+        var covers = new SKPath?[slots.Count];
+        for (var i = 0; i < slots.Count; i++)
+            covers[i] = Cover(slots[i]);
+        for (var i = 0; i < slots.Count; i++)
         {
             var slot = slots[i];
-            if (slot.IsRegion)
+            if (!slot.IsRegion)
+                continue;
+            using var builder = new SKPath.OpBuilder();
+            builder.Add(slot.Path, SKPathOp.Union);
+            for (var j = i + 1; j < slots.Count; j++)
             {
-                var visible = slot.Path.Op(above, SKPathOp.Difference) ?? new SKPath();
-                var (spot, radius) = InscribedCircle.Find(visible);
-                slot.SetVisible(visible, spot, radius);
+                if (covers[j] is { } cover && cover.Bounds.IntersectsWith(slot.Bounds))
+                    builder.Add(cover, SKPathOp.Difference);
             }
-            using var cover = Cover(slot);
-            if (cover is not null)
-            {
-                var union = above.Op(cover, SKPathOp.Union);
-                if (union is not null)
-                {
-                    above.Dispose();
-                    above = union;
-                }
-            }
+            var visible = new SKPath();
+            if (!builder.Resolve(visible))
+                visible.Reset();
+            var (spot, radius) = InscribedCircle.Find(visible);
+            slot.SetVisible(visible, spot, radius);
         }
-        above.Dispose();
+        foreach (var cover in covers)
+            cover?.Dispose();
     }
 
     /// <summary>The area a shape paints over: its fill, and its outline as drawn, half of it outside the path.</summary>
