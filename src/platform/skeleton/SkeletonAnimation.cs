@@ -95,7 +95,7 @@ public sealed class SkeletonAnimation : Renderer
 
     internal SkeletonPainter? Painter => painter;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (state?.Current is not { } entry)
             return;
