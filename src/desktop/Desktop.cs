@@ -47,6 +47,7 @@ internal static unsafe class Desktop
         });
         if (!writable)
             engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; progress will not be kept.");
+        using var audio = SdlAudio.Open(engine.Audio, engine.Log);
         var (pw, ph, density) = window.PixelSize;
         engine.Screen.Resize(pw, ph, density);
         GameEntry.Start(engine);

@@ -19,7 +19,7 @@ internal static class TrialScene
         sky.BottomColor = Color.Hex(0xfff3d6);
 
         var card = new SceneObject("card", root);
-        card.Transform.SizeDelta = new Vector2(952, 640);
+        card.Transform.SizeDelta = new Vector2(952, 780);
         var box = card.AddComponent<RoundedBox>();
         box.Radius = 60;
         box.Color = Color.Hex(0xfffaf0);
@@ -27,16 +27,29 @@ internal static class TrialScene
         box.OutlineWidth = 8;
         box.ShadowDepth = 14;
 
+        var picture = new SceneObject("cow", card);
+        picture.Transform.AnchoredPosition = new Vector2(0, -10);
+        picture.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
+        var cow = picture.AddComponent<SkeletonAnimation>();
+        cow.Initialize(SkeletonLoader.Load(Engine.Current.Services.Content, "farm/cow"));
+        cow.Loop = true;
+        cow.AnimationName = "idle";
+        var taps = new SceneObject("taps", card);
+        taps.Transform.SizeDelta = new Vector2(800, 570) * 0.72f;
+        taps.AddComponent<Image>().Color = Color.Clear;
+        taps.AddComponent<Recolour>().Picture = cow;
+
         var title = new SceneObject("title", card);
-        title.Transform.SizeDelta = new Vector2(860, 140);
-        title.Transform.AnchoredPosition = new Vector2(0, 220);
+        title.Transform.SizeDelta = new Vector2(860, 120);
+        title.Transform.AnchoredPosition = new Vector2(0, 300);
         var label = title.AddComponent<Text>();
-        label.Value = "Xin chào! Tô màu con bò <color=#ff5d73>thật đẹp</color> nhé";
+        label.Value = "Chạm vào con bò để tô <color=#ff5d73>màu thật đẹp</color> nhé!";
         label.Color = Color.Hex(0x3b2a33);
 
         var field = new SceneObject("field", card);
         field.Transform.SizeDelta = new Vector2(700, 110);
-        field.Transform.AnchoredPosition = new Vector2(0, -220);
+        field.Transform.AnchoredPosition = new Vector2(0, -300);
+        field.Transform.SizeDelta = new Vector2(600, 100);
         var fieldBack = field.AddComponent<RoundedBox>();
         fieldBack.Color = Color.White;
         fieldBack.Outline = Color.Hex(0x3b2a33);
@@ -62,6 +75,39 @@ internal static class TrialScene
             face.Color = Palette[next];
             box.Color = Color.Lerp(Palette[next], Color.White, 0.7f);
         };
+    }
+
+    /// <summary>A tap on the cow fills the tapped area with a new colour through the circular reveal.</summary>
+    private sealed class Recolour : Component, IPointerClickHandler
+    {
+        public SkeletonAnimation? Picture { get; set; }
+
+        public void OnPointerClick(PointerEvent e)
+        {
+            if (Picture?.Data is not { } data)
+                return;
+            var local = e.LocalPosition(Picture.SceneObject);
+            if (data.RegionAt(Picture.ToViewBox(local)) is not { AreaName: { } areaName } region || data.FindArea(areaName) is not { } area)
+                return;
+            var (hue, saturation, value) = area.BaseColor.ToHsv();
+            var colour = Color.FromHsv(hue + Engine.Current.Random.Next(1, 18) / 18f, saturation, value);
+            foreach (var renderer in Picture.SceneObject.GetComponentInChildren<SkeletonAnimation>()!.SceneObject.FindChild(areaName)!.Children)
+                Reveal(renderer.GetComponent<RegionRenderer>()!, colour);
+        }
+
+        private static void Reveal(RegionRenderer renderer, Color colour)
+        {
+            var block = new PropertyBlock();
+            var old = new PropertyBlock();
+            renderer.GetPropertyBlock(old);
+            block.SetColor(SkeletonPainter.OldColor, old.GetColor(SkeletonPainter.NewColor, Color.White));
+            block.SetColor(SkeletonPainter.NewColor, colour);
+            Engine.Current.Tweens.Float(renderer.SceneObject, 0, 100, 0.5f, percent =>
+            {
+                block.SetFloat(SkeletonPainter.RevealPercent, percent);
+                renderer.SetPropertyBlock(block);
+            });
+        }
     }
 
     private static void Stretch(Transform t)

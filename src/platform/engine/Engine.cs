@@ -33,7 +33,11 @@ public sealed partial class Engine
         Preferences = new Preferences(Files, Log);
         Input = new Input();
         Events = new EventSystem(this);
+        Audio.PlaybackFailed += (source, error) => Log.Warning($"A sound stopped: {error.Message}");
     }
+
+    /// <summary>Mixes every playing sound; with no audio device, sounds still play and end by the clock.</summary>
+    public AudioMixer Audio { get; } = new();
 
     public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
@@ -90,6 +94,7 @@ public sealed partial class Engine
         Routines.StepAll();
         Tweens.StepAll();
         lateUpdating.Run(static c => c.RunLateUpdate());
+        Audio.Advance(Time.UnscaledDeltaTime);
         RunDestructions();
         Input.EndFrame();
     }

@@ -153,6 +153,11 @@ public sealed class Scenes
         {
             builders[name](scene);
         }
+        catch (Exception error)
+        {
+            // A scene that fails to build still loads, with what it made, so the program keeps running.
+            Engine.Current.ReportFailure($"building scene {name}", error);
+        }
         finally
         {
             building = null;

@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             Settings = options.Settings,
         });
         Engine.Screen.Resize(options.Width, options.Height);
+        Engine.Audio.Log = Sounds;
         Engine.HookFailed += (where, error) => failures.Add(new InvalidOperationException($"A hook failed in {where}.", error));
     }
 
@@ -40,6 +41,9 @@ public sealed class HeadlessHost : IDisposable
     public FileStore Files { get; }
 
     public List<string> OpenedAddresses { get; } = [];
+
+    /// <summary>Every sound that started, with its time and volume.</summary>
+    public SoundLog Sounds { get; } = new();
 
     public List<(LogLevel Level, string Line)> LogLines { get; } = [];
 
