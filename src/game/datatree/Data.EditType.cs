@@ -1,0 +1,41 @@
+using CommonLibrary;
+
+/// <summary>The small value types of a node that the property-editing widgets use, and their option texts.</summary>
+public abstract partial class Data
+{
+    /// <summary>Whether a node asks a server for itself, and whether it needs an identity to do so.</summary>
+    public struct NeedRequest
+    {
+        public bool canRequest;
+        public bool needIdentity;
+    }
+
+    public enum EditType
+    {
+        Immediate = 0,
+        Later = 1,
+    }
+
+    public enum ChangeState
+    {
+        None = 0,
+        Request = 1,
+        Requesting = 2,
+    }
+
+    public static readonly TxtLanguage txtImmediately = optionText("Immediately", "Ngay lập tức");
+
+    public static readonly TxtLanguage txtLater = optionText("Later", "Sau này");
+
+    private static TxtLanguage optionText(string english, string vietnamese)
+    {
+        var text = new TxtLanguage(english);
+        text.add(Language.Type.vi, vietnamese);
+        return text;
+    }
+
+    /// <summary>Makes an option list hold the two edit-type texts in the app language.</summary>
+    /// <remarks>The widgets' enumeration row passes its <c>options</c> list here.</remarks>
+    public static void RefreshStrEditType(LO<string>? options) =>
+        options?.copyList([txtImmediately.get(), txtLater.get()]);
+}

@@ -1,0 +1,73 @@
+using System.Text;
+
+/// <summary>The building blocks of the binary form, and the bounds that keep a reader of hostile bytes short and small.</summary>
+internal static class BinaryForm
+{
+    /// <summary>How deeply stored nodes may nest; the deepest model of the app is a few levels, hostile bytes could be thousands.</summary>
+    public const int MaxDepth = 100;
+
+    /// <summary>The most elements a stored collection may claim when its values take no bytes, so no byte count bounds them.</summary>
+    public const int MaxCountWithoutBytes = 65_536;
+
+    // Strict on writing, so that a text which cannot round-trip fails at once; lenient on reading, as stored texts are.
+    private static readonly Encoding strictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    [ThreadStatic]
+    private static int depth;
+
+    public static void writeText(BinaryWriter writer, string? text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var bytes = strictUtf8.GetBytes(text);
+        writer.Write7BitEncodedInt(bytes.Length);
+        writer.Write(bytes);
+    }
+
+    public static string readText(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0)
+            throw new InvalidDataException("A text length cannot be negative.");
+        if (length > remaining(reader))
+            throw new EndOfStreamException("The data end inside a text.");
+        return Encoding.UTF8.GetString(reader.ReadBytes(length));
+    }
+
+    /// <summary>Up to <paramref name="length"/> bytes: a length past the end gives the bytes that remain, never a larger array.</summary>
+    public static byte[] readBytes(BinaryReader reader, int length)
+    {
+        if (length < 0)
+            throw new InvalidDataException("A byte-array length cannot be negative.");
+        return reader.ReadBytes((int)Math.Min(length, remaining(reader)));
+    }
+
+    /// <summary>Reads a stored element count for values of T; 0 or less reads as none.</summary>
+    /// <exception cref="InvalidDataException">The count is more than the remaining bytes could hold.</exception>
+    public static int readCount<T>(BinaryReader reader) => readCount(reader, reader.ReadInt32(), ValueCodec<T>.minimumWidth);
+
+    public static int readCount(BinaryReader reader, int count, int minimumWidth)
+    {
+        if (count <= 0)
+            return 0;
+        var limit = minimumWidth > 0 ? remaining(reader) / minimumWidth : MaxCountWithoutBytes;
+        if (count > limit)
+            throw new InvalidDataException($"A stored count of {count} cannot be right here.");
+        return count;
+    }
+
+    private static long remaining(BinaryReader reader)
+    {
+        var stream = reader.BaseStream;
+        return stream.CanSeek ? stream.Length - stream.Position : int.MaxValue;
+    }
+
+    /// <summary>Counts one more level of stored nodes; past <see cref="MaxDepth"/> the reading of the outer node fails.</summary>
+    public static void enterNode()
+    {
+        if (depth >= MaxDepth)
+            throw new InvalidDataException("Stored nodes nest too deeply.");
+        depth++;
+    }
+
+    public static void leaveNode() => depth--;
+}
