@@ -42,16 +42,19 @@ internal static class BinaryForm
     }
 
     /// <summary>Reads a stored element count for values of T; 0 or less reads as none.</summary>
-    /// <exception cref="InvalidDataException">The count is more than the remaining bytes could hold.</exception>
+    /// <exception cref="EndOfStreamException">The remaining bytes cannot hold that many values.</exception>
+    /// <exception cref="InvalidDataException">Values that take no bytes are claimed in an unbelievable number.</exception>
     public static int readCount<T>(BinaryReader reader) => readCount(reader, reader.ReadInt32(), ValueCodec<T>.minimumWidth);
 
     public static int readCount(BinaryReader reader, int count, int minimumWidth)
     {
         if (count <= 0)
             return 0;
-        var limit = minimumWidth > 0 ? remaining(reader) / minimumWidth : MaxCountWithoutBytes;
-        if (count > limit)
-            throw new InvalidDataException($"A stored count of {count} cannot be right here.");
+        // Checked before anything is read or allocated, so a hostile count costs nothing.
+        if (minimumWidth > 0 && count > remaining(reader) / minimumWidth)
+            throw new EndOfStreamException($"The data end before the {count} values they announce.");
+        if (minimumWidth == 0 && count > MaxCountWithoutBytes)
+            throw new InvalidDataException($"{count} values that take no bytes cannot be stored data.");
         return count;
     }
 
