@@ -1,0 +1,109 @@
+using CommonLibrary;
+using Zunelo.Tests.DataTree;
+
+namespace Zunelo.Tests.DataUtil;
+
+public class NodeFormTests
+{
+    private static Data? readBack(byte[] bytes, bool shallow = false)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        return shallow ? Data.parseSqliteBinary(reader) : Data.parseBinary(reader);
+    }
+
+    private static byte[] text(string name) => Convert.FromHexString(Describe.hex([(byte)name.Length]) + Convert.ToHexString(System.Text.Encoding.UTF8.GetBytes(name)) + "01000000");
+
+    internal static Tree sample()
+    {
+        var tree = new Tree { uid = 1, number = { v = 42 }, text = { v = "ổi" } };
+        tree.single.v = new Leaf("only", 7) { count = { v = 3 } };
+        tree.single.i = 7;
+        tree.leaves.add([new Leaf("a", 1), new OtherLeaf("b", 2)]);
+        tree.leaves.i = 2;
+        tree.numbers.add([5, -1]);
+        tree.byName.add(new Leaf("k", 4), false);
+        tree.tags.add(new Tag("t", 1));
+        var words = new TxtLanguage("Hello");
+        words.add(Language.Type.vi, "Xin chào");
+        tree.words.v = words;
+        return tree;
+    }
+
+    [Fact]
+    public void A_whole_tree_reads_back_equal_with_its_counters_links_and_localised_text()
+    {
+        var tree = sample();
+
+        var back = Assert.IsType<Tree>(readBack(Data.MakeBinary(tree)!));
+
+        Assert.Equal((1u, 42, "ổi"), (back.uid, back.number.v, back.text.v));
+        Assert.False(DataUtils.IsDifferent(tree.single.v, back.single.v));
+        Assert.Equal(["a", "b"], back.leaves.vs.Select(leaf => leaf.name.v));
+        Assert.Equal([5, -1], back.numbers.vs);
+        Assert.Equal((7u, 2u), (back.single.i, back.leaves.i));
+        Assert.IsType<OtherLeaf>(back.leaves.vs[1]);
+        Assert.Same(back.leaves, back.leaves.vs[1].p);
+        Assert.Same(back.byName, back.byName.dict["k"].p);
+        Assert.Equal("Xin chào", back.words.v!.get(Language.Type.vi, ""));
+        // A colour and a plain object write nothing: the colour comes back as zeros, the tag not at all.
+        Assert.Equal(default, back.colour.v);
+        Assert.Empty(back.tags.dict);
+    }
+
+    [Fact]
+    public void The_shallow_form_keeps_counters_and_counts_but_no_children()
+    {
+        var tree = sample();
+
+        var back = Assert.IsType<Tree>(readBack(Data.MakeSqliteBinary(tree)!, shallow: true));
+
+        Assert.Equal((7u, 2u), (back.single.i, back.leaves.i));
+        Assert.Null(back.single.v);
+        Assert.Empty(back.leaves.vs);
+        Assert.Equal([5, -1], back.numbers.vs);
+        Assert.Equal("Hello", back.words.v!.defaultTxt.v);
+    }
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("Null")]
+    [InlineData("System.Object")]
+    [InlineData("System.Text.StringBuilder")]
+    [InlineData("SystemLanguageExtensions")]
+    [InlineData("Data")]
+    [InlineData("HistoryChange")]
+    [InlineData("Zunelo.Tests.DataTree.Ear")]
+    public void A_name_that_is_no_registered_concrete_node_class_gives_nothing(string name)
+    {
+        Assert.Null(readBack(text(name)));
+    }
+
+    [Fact]
+    public void Data_that_end_early_give_the_node_as_far_as_it_was_read()
+    {
+        var bytes = Data.MakeBinary(sample())!;
+        var name = text(DataTypes.nameOf(typeof(Tree)))[..^4];
+
+        var bare = Assert.IsType<Tree>(readBack(name));
+        var partial = Assert.IsType<Tree>(readBack(bytes[..(name.Length + 8)]));
+
+        Assert.Equal((0u, Color.White), (bare.uid, bare.colour.v));
+        Assert.Equal((1u, 42, ""), (partial.uid, partial.number.v, partial.text.v));
+    }
+
+    [Fact]
+    public void A_child_of_the_wrong_class_fails_the_property_and_the_node_ends_there()
+    {
+        var nest = new Nest();
+        var bytes = Data.MakeBinary(nest)!;
+        var tree = Data.MakeBinary(new Tree())!;
+        // Put a whole Tree where the Nest's child belongs: the reader must refuse it.
+        var marker = Convert.FromHexString("046E756C6C");
+        var at = bytes.AsSpan().IndexOf(marker);
+        var hostile = bytes[..at].Concat(tree).Concat(bytes[(at + marker.Length)..]).ToArray();
+
+        var back = Assert.IsType<Nest>(readBack(hostile));
+
+        Assert.Null(back.inner.v);
+    }
+}
