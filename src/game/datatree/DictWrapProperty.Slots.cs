@@ -64,7 +64,7 @@ public abstract partial class DictWrapProperty<T, K>
             DataUtils.writeBinary(writer, element);
     }
 
-    /// <summary>Reads the stored values and adds each on its own, as the kind's add does; nothing read is left out.</summary>
+    /// <summary>Reads the stored values and adds each with a batch of its own, in stored order.</summary>
     protected void readValues(BinaryReader reader)
     {
         var count = BinaryForm.readCount<T>(reader);
