@@ -41,7 +41,7 @@ public sealed class SlotData
 
     public SKRect Bounds { get; }
 
-    /// <summary>For a region, the part left uncovered by later shapes in the still pose (its collider); else null.</summary>
+    /// <summary>For a region, the part left uncovered by later shapes in the still pose ; markers and the reveal go here; else null.</summary>
     public SKPath? Visible { get; private set; }
 
     /// <summary>For a region, the centre of the largest circle inside its visible part; the reveal grows from here.</summary>
@@ -53,12 +53,19 @@ public sealed class SlotData
     /// <summary>The distance from the spot to the farthest corner of the bounds: the radius of a complete reveal.</summary>
     public float RevealReach { get; private set; }
 
-    /// <summary>Tests a point in view-box units against the visible part.</summary>
-    public bool VisibleContains(SKPoint point) => Visible is { } visible && visible.Contains(point.X, point.Y);
+    /// <summary>
+    /// For a region, what a tap reaches: the region less the later regions. Fixed details such as eyes are left in,
+    /// since a tap goes through them to the region behind.
+    /// </summary>
+    public SKPath? Tappable { get; private set; }
 
-    internal void SetVisible(SKPath visible, SKPoint spot, float radius)
+    /// <summary>Tests a point in view-box units against the part a tap reaches.</summary>
+    public bool VisibleContains(SKPoint point) => Tappable is { } tappable && tappable.Contains(point.X, point.Y);
+
+    internal void SetVisible(SKPath visible, SKPath tappable, SKPoint spot, float radius)
     {
         Visible = visible;
+        Tappable = tappable;
         Spot = spot;
         SpotRadius = radius;
         var dx = MathF.Max(spot.X - Bounds.Left, Bounds.Right - spot.X);

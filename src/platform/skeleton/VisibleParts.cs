@@ -27,10 +27,27 @@ internal static class VisibleParts
             if (!builder.Resolve(visible))
                 visible.Reset();
             var (spot, radius) = InscribedCircle.Find(visible);
-            slot.SetVisible(visible, spot, radius);
+            slot.SetVisible(visible, Tappable(slots, covers, i), spot, radius);
         }
         foreach (var cover in covers)
             cover?.Dispose();
+    }
+
+    /// <summary>The region less the later regions only: fixed details do not stop a tap.</summary>
+    private static SKPath Tappable(IReadOnlyList<SlotData> slots, SKPath?[] covers, int index)
+    {
+        var slot = slots[index];
+        using var builder = new SKPath.OpBuilder();
+        builder.Add(slot.Path, SKPathOp.Union);
+        for (var j = index + 1; j < slots.Count; j++)
+        {
+            if (slots[j].IsRegion && covers[j] is { } cover && cover.Bounds.IntersectsWith(slot.Bounds))
+                builder.Add(cover, SKPathOp.Difference);
+        }
+        var tappable = new SKPath();
+        if (!builder.Resolve(tappable))
+            tappable.Reset();
+        return tappable;
     }
 
     /// <summary>The area a shape paints over: its fill, and its outline as drawn, half of it outside the path.</summary>

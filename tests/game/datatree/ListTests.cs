@@ -31,15 +31,18 @@ public class ListTests
         Action act = request switch
         {
             "insert at count appends" => () => list.insert(3, 9),
-            "insert past the end" => () => { list.insert(4, 9); list.insert(-1, 9); },
+            "insert past the end" => () => { list.insert(4, 9); list.insert(-1, 9); }
+            ,
             "set an equal value" => () => list.set(1, 2),
             "set at count" => () => list.set(3, 9),
-            "remove an empty run" => () => { list.remove(1, 0); list.remove(1, -1); },
+            "remove an empty run" => () => { list.remove(1, 0); list.remove(1, -1); }
+            ,
             "remove past the end" => () => list.remove(2, 2),
             "remove with a count that would wrap" => () => list.remove(1, int.MaxValue),
             "remove the first equal" => () => Assert.True(list.remove(2)),
             "add nothing" => () => list.add(new List<int>()),
-            "clear" => () => { list.clear(); list.clear(); },
+            "clear" => () => { list.clear(); list.clear(); }
+            ,
             _ => throw new ArgumentException(request),
         };
 

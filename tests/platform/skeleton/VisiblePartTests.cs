@@ -16,7 +16,7 @@ public class VisiblePartTests
     [InlineData(150, 50, "big")]
     [InlineData(295, 5, "big")]
     [InlineData(102, 50, null)]   // on the outer half of the outline of "cover"
-    [InlineData(250, 50, null)]   // under the eye
+    [InlineData(250, 50, "big")]  // a tap goes through a fixed detail to the region behind
     public void AHitFindsTheRegionThatShowsThere(int x, int y, string? region)
     {
         Assert.Equal(region, Layers.RegionAt(new SKPoint(x, y))?.Name);
