@@ -83,9 +83,15 @@ public sealed class Toggle : Component, IPointerDownHandler, IPointerUpHandler, 
         // A group that must keep a choice refuses to lose its last toggle that is on.
         if (!on && isOn && group is { AllowSwitchOff: false } && !group.AnyOtherOn(this))
             return;
-        SetState(on, notify);
+        if (isOn == on)
+            return;
+        isOn = on;
+        ShowState();
+        // The others turn off before this one reports, so a listener already finds the group in its new state.
         if (on)
             group?.TurnedOn(this, notify);
+        if (notify)
+            ValueChanged?.Invoke(on);
     }
 
     private void ShowState()
