@@ -1,6 +1,8 @@
 namespace Zunelo.Platform;
 
-/// <summary>A pressable control: it raises <see cref="Clicked"/> on a click while interactable, and darkens its graphic while held.</summary>
+/// <summary>
+/// A pressable control: it raises <see cref="Clicked"/> on a click while interactable, and darkens its graphic while held.
+/// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     /// <summary>How much of each colour channel stays while the button is held.</summary>

@@ -4,7 +4,10 @@ namespace Zunelo.Platform;
 public static partial class ControlKit
 {
     /// <summary>Canvas units between the list panel's edge and its rows.</summary>
-    private const float ListPadding = 14;
+    private const float ListPadding = 20;
+
+    /// <summary>A row of the list: a shade off the panel, so rows stand apart.</summary>
+    private static Color Row { get; } = Color.Hex(0xeef6fd);
 
     /// <summary>The panel of an open list; its rows go under "Content", inset by the padding.</summary>
     public static Template DropdownList { get; } = new("Dropdown List Panel", parent =>
@@ -26,7 +29,7 @@ public static partial class ControlKit
         var t = item.Transform;
         (t.AnchorMin, t.AnchorMax, t.Pivot, t.SizeDelta) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, TapSize));
         var box = item.AddComponent<RoundedBox>();
-        (box.Color, box.Radius) = (Paper, 30);
+        (box.Color, box.Radius) = (Row, 30);
         var label = Child(item, "Label", new Vector2(-TapSize - 40, 0));
         (label.Transform.AnchorMin, label.Transform.AnchorMax) = (Vector2.Zero, Vector2.One);
         label.Transform.AnchoredPosition = new Vector2(-TapSize / 2 + 20, 0);
@@ -38,7 +41,9 @@ public static partial class ControlKit
         return item;
     });
 
-    /// <summary>A dropdown <paramref name="width"/> wide and one tap size tall, writing its texts through <paramref name="labels"/>.</summary>
+    /// <summary>
+    /// A dropdown <paramref name="width"/> wide and one tap size tall, writing its texts through <paramref name="labels"/>.
+    /// </summary>
     public static Dropdown Dropdown(SceneObject parent, string name, LabelWriter? labels = null, float width = 560)
     {
         var root = new SceneObject(name, parent);
@@ -54,7 +59,8 @@ public static partial class ControlKit
         var circle = arrow.AddComponent<RoundedBox>();
         (circle.Color, circle.Radius, circle.RaycastTarget) = (Sky, 45, false);
         var chevron = Child(arrow, "Chevron", Vector2.Zero);
-        (chevron.Transform.AnchorMin, chevron.Transform.AnchorMax, chevron.Transform.SizeDelta) = (Vector2.Zero, Vector2.One, new Vector2(-24));
+        (chevron.Transform.AnchorMin, chevron.Transform.AnchorMax) = (Vector2.Zero, Vector2.One);
+        chevron.Transform.SizeDelta = new Vector2(-24);
         var mark = chevron.AddComponent<Glyph>();
         (mark.Color, mark.Shape, mark.RaycastTarget) = (Paper, GlyphShape.ChevronDown, false);
 

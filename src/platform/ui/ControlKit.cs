@@ -14,7 +14,8 @@ public static partial class ControlKit
     public static Color Sky { get; } = Color.Hex(0x59a9f0);
 
     /// <summary>A slider as long as <paramref name="length"/>, with a round handle one tap size across; vertical ones stand up.</summary>
-    public static Slider Slider(SceneObject parent, string name, float length = 640, SliderDirection direction = SliderDirection.LeftToRight)
+    public static Slider Slider(
+        SceneObject parent, string name, float length = 640, SliderDirection direction = SliderDirection.LeftToRight)
     {
         var vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
         Vector2 Axes(float along, float across) => vertical ? new(across, along) : new(along, across);

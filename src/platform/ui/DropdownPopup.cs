@@ -6,6 +6,9 @@ internal sealed class DropdownPopup : Component
     /// <summary>Canvas units between the dropdown and its list.</summary>
     private const float Gap = 12;
 
+    /// <summary>Canvas units between rows, so that each reads as its own thing to press.</summary>
+    private const float RowSpacing = 10;
+
     private readonly List<SceneObject> items = [];
     private Dropdown? owner;
 
@@ -29,19 +32,20 @@ internal sealed class DropdownPopup : Component
 
         var panel = dropdown.ListTemplate.Instantiate(layer);
         var content = panel.FindChild("Content") ?? panel;
-        var rowHeight = 0f;
+        var rowsHeight = 0f;
         for (var i = 0; i < dropdown.Options.Count; i++)
         {
             var item = dropdown.ItemTemplate.Instantiate(content);
-            rowHeight = item.Transform.Size.Y;
             // Rows hang from the top of the content, one under the other.
-            item.Transform.AnchoredPosition = new Vector2(item.Transform.AnchoredPosition.X, -i * rowHeight);
+            var pitch = item.Transform.Size.Y + RowSpacing;
+            item.Transform.AnchoredPosition = new Vector2(item.Transform.AnchoredPosition.X, -i * pitch);
+            rowsHeight = (i + 1) * pitch - RowSpacing;
             dropdown.WriteLabel(item.FindChild("Label") ?? item, dropdown.Options[i]);
             item.AddComponent<DropdownItem>().Set(dropdown, i);
             popup.items.Add(item);
         }
         popup.ShowChosen(dropdown.Value);
-        Place(dropdown, layer, panel, content, rowHeight * dropdown.Options.Count);
+        Place(dropdown, layer, panel, content, rowsHeight);
         return popup;
     }
 

@@ -23,7 +23,10 @@ public sealed class Glyph : Graphic
     {
         var r = Transform.Rect;
         var side = MathF.Min(r.Width, r.Height);
-        paint ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        paint ??= new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+        };
         paint.Color = context.Apply(Color);
         paint.StrokeWidth = side * Thickness;
         // Points are shares of the rect, y up, chosen to look balanced inside a round box.
