@@ -64,6 +64,21 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
+    public void A_dropdown_that_goes_away_takes_its_list_with_it()
+    {
+        var behind = PointerTests.MakeButton(canvas, "behind", new Vector2(200, 200));
+        behind.Transform.AnchoredPosition = new Vector2(-700, -400);
+        var clicks = 0;
+        behind.Clicked += () => clicks++;
+        fx.Host.Tap(dropdown.SceneObject);
+
+        dropdown.SceneObject.SetActive(false);
+        fx.Host.Step().Tap(behind.SceneObject);
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void The_list_opens_above_a_dropdown_with_no_room_below()
     {
         dropdown.Transform.AnchoredPosition = new Vector2(0, -460);
