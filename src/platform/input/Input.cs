@@ -85,6 +85,9 @@ public sealed class Input
 
     public bool GetKey(Key key) => held.Contains(key);
 
+    /// <summary>Takes a key's events out of this frame, so that nothing after the caller sees them (an open list closing on Escape).</summary>
+    public void UseKey(Key key) => keys.RemoveAll(e => e.Key == key);
+
     public void QueuePointer(PointerInput input)
     {
         pointerQueue.Enqueue(input);

@@ -55,10 +55,14 @@ internal sealed class DropdownPopup : Component
             items[i].FindChild("Check")?.SetActive(i == index);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
-        if (Engine.Current.Input.GetKeyDown(Key.Escape))
-            owner?.Hide();
+        var input = Engine.Current.Input;
+        if (!input.GetKeyDown(Key.Escape))
+            return;
+        // The list answers this Escape; the screen behind it must not close as well.
+        input.UseKey(Key.Escape);
+        owner?.Hide();
     }
 
     /// <summary>Puts the panel under the dropdown, as wide as it, or above it when the canvas has no room below.</summary>

@@ -25,7 +25,10 @@ public sealed class Glyph : Graphic
         var side = MathF.Min(r.Width, r.Height);
         paint ??= new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
         };
         paint.Color = context.Apply(Color);
         paint.StrokeWidth = side * Thickness;
