@@ -1,0 +1,36 @@
+namespace Zunelo.Tests.Platform;
+
+public class ListCostTests
+{
+    [Fact]
+    public void Coasting_snapping_and_resting_allocate_nothing_in_frames_that_show_or_hide_no_cell()
+    {
+        // Showing or hiding a cell switches its object, and the engine's enable hooks allocate; every other frame must not.
+        using var rig = new ListRig(centreEnds: true, snap: true);
+        rig.Host.Step();
+        var quiet = 0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            // The first pass makes the cells and warms the code up; the second is measured.
+            rig.List.ScrollTo(pass == 0 ? 0 : 2);
+            rig.Binds.Clear();
+            rig.Positions.Clear();
+            rig.Host.Drag(rig.Middle + new Vector2(150, 0), rig.Middle - new Vector2(150, 0), frames: 3);
+            for (var frame = 0; frame < 180; frame++)
+            {
+                var shown = Span(rig.List);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                rig.Host.Step();
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (pass == 0 || Span(rig.List) != shown)
+                    continue;
+                Assert.True(allocated == 0, $"frame {frame} allocated {allocated} bytes");
+                quiet++;
+            }
+        }
+        Assert.True(rig.Snapper!.LastSnappedIndex > 2);
+        Assert.True(quiet > 150);
+    }
+
+    private static (int, int) Span(ListView list) => (list.VisibleCells[0].ItemIndex, list.VisibleCells[^1].ItemIndex);
+}
