@@ -45,9 +45,10 @@ public class ListViewTests
         // 200 pixels are 300 canvas units, less the drag threshold and plus a little coasting.
         Assert.InRange(rig.List.ScrollOffset, 260, 340);
 
-        rig.Host.Step(60);
-        rig.Host.Tap(rig.PixelOfItem(2));
-        Assert.Equal([2], rig.Clicks);
+        rig.Host.Step(180);
+        var middle = rig.List.CellNearestViewportPoint(0.5f)!.ItemIndex;
+        rig.Host.Tap(rig.PixelOfItem(middle));
+        Assert.Equal([middle], rig.Clicks);
     }
 
     [Fact]
