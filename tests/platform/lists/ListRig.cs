@@ -70,7 +70,7 @@ public sealed class ListRig : IDisposable
         var button = new SceneObject("button", cell);
         button.Transform.SizeDelta = new Vector2(120, 120);
         button.AddComponent(new RoundedBox { Color = Color.White, Radius = 60 });
-        button.AddComponent<Button>().Clicked += () => Clicks.Add(cell.GetComponent<RoundedBox>() is { } ? IndexOf(cell) : -1);
+        button.AddComponent<Button>().Clicked += () => Clicks.Add(IndexOf(cell));
         return cell;
     }
 
