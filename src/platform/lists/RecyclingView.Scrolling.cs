@@ -80,7 +80,7 @@ public abstract partial class RecyclingView
             EndSmoothScroll(reached: false);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (smoothing)
             StepSmoothScroll(Engine.Current.Time.UnscaledDeltaTime);

@@ -100,13 +100,13 @@ public abstract partial class RecyclingView : Component
         ConfigureAxis();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         IsInitialized = true;
         Relayout(keepInside: true);
     }
 
-    protected internal override void OnRectSizeChanged()
+    protected override void OnRectSizeChanged()
     {
         if (IsInitialized)
             Relayout(keepInside: true);

@@ -6,7 +6,7 @@ public sealed partial class ScrollView
     private const float StopSpeed = 1;
     private Vector2 lastPosition;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         // Nothing to do while the content rests: no drag, no speed, inside its edges.
         if (!moving || content == null)

@@ -52,7 +52,7 @@ public sealed class Snapper : Component
         armed = false;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         // Waits only after the pointer let go; idle otherwise.
         if (!armed)
