@@ -46,7 +46,7 @@ internal static unsafe class Desktop
             Settings = options.Settings,
         });
         if (!writable)
-            engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; progress will not be kept.");
+            engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; play goes on without saving.");
         using var audio = SdlAudio.Open(engine.Audio, engine.Log);
         var (pw, ph, density) = window.PixelSize;
         engine.Screen.Resize(pw, ph, density);
@@ -86,7 +86,7 @@ internal static unsafe class Desktop
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"zunelo-colors: warning: the data folder {folder} cannot be written; play goes on without saving.");
+            // The engine's log says so once it runs.
             writable = false;
         }
         return new FileStore(folder);

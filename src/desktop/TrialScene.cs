@@ -19,7 +19,8 @@ internal static class TrialScene
         sky.BottomColor = Color.Hex(0xfff3d6);
 
         var card = new SceneObject("card", root);
-        card.Transform.SizeDelta = new Vector2(952, 780);
+        card.Transform.SizeDelta = new Vector2(952, 700);
+        card.Transform.AnchoredPosition = new Vector2(0, 90);
         var box = card.AddComponent<RoundedBox>();
         box.Radius = 60;
         box.Color = Color.Hex(0xfffaf0);
@@ -28,27 +29,29 @@ internal static class TrialScene
         box.ShadowDepth = 14;
 
         var picture = new SceneObject("cow", card);
-        picture.Transform.AnchoredPosition = new Vector2(0, -10);
-        picture.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
+        picture.Transform.AnchoredPosition = new Vector2(0, 0);
+        picture.Transform.LocalScale = new Vector3(0.66f, 0.66f, 1);
         var cow = picture.AddComponent<SkeletonAnimation>();
         cow.Initialize(SkeletonLoader.Load(Engine.Current.Services.Content, "farm/cow"));
         cow.Loop = true;
         cow.AnimationName = "idle";
         var taps = new SceneObject("taps", card);
-        taps.Transform.SizeDelta = new Vector2(800, 570) * 0.72f;
+        taps.Transform.SizeDelta = new Vector2(800, 570) * 0.66f;
         taps.AddComponent<Image>().Color = Color.Clear;
-        taps.AddComponent<Recolour>().Picture = cow;
+        var recolour = taps.AddComponent<Recolour>();
+        recolour.Picture = cow;
+        BuildPalette(root, recolour);
 
         var title = new SceneObject("title", card);
         title.Transform.SizeDelta = new Vector2(860, 120);
-        title.Transform.AnchoredPosition = new Vector2(0, 300);
+        title.Transform.AnchoredPosition = new Vector2(0, 272);
         var label = title.AddComponent<Text>();
         label.Value = "Chạm vào con bò để tô <color=#ff5d73>màu thật đẹp</color> nhé!";
         label.Color = Color.Hex(0x3b2a33);
 
         var field = new SceneObject("field", card);
         field.Transform.SizeDelta = new Vector2(700, 110);
-        field.Transform.AnchoredPosition = new Vector2(0, -300);
+        field.Transform.AnchoredPosition = new Vector2(0, -272);
         field.Transform.SizeDelta = new Vector2(600, 100);
         var fieldBack = field.AddComponent<RoundedBox>();
         fieldBack.Color = Color.White;
@@ -60,8 +63,9 @@ internal static class TrialScene
         input.Padding = 40;
 
         var button = new SceneObject("button", root);
-        button.Transform.SizeDelta = new Vector2(160, 160);
-        button.Transform.AnchoredPosition = new Vector2(700, -380);
+        button.Transform.SizeDelta = new Vector2(150, 150);
+        button.Transform.AnchorMin = button.Transform.AnchorMax = Vector2.One;
+        button.Transform.AnchoredPosition = new Vector2(-120, -120);
         var face = button.AddComponent<RoundedBox>();
         face.Radius = 80;
         face.Color = Palette[0];
@@ -77,10 +81,55 @@ internal static class TrialScene
         };
     }
 
+    /// <summary>A strip of swatches along the bottom that scrolls, flicks and snaps; a tap picks the colour of the next fill.</summary>
+    private static void BuildPalette(SceneObject root, Recolour recolour)
+    {
+        var strip = new SceneObject("palette", root);
+        var t = strip.Transform;
+        t.AnchorMin = Vector2.Zero;
+        t.AnchorMax = new Vector2(1, 0);
+        t.Pivot = new Vector2(0.5f, 0);
+        t.SizeDelta = new Vector2(-200, 190);
+        t.AnchoredPosition = new Vector2(0, 24);
+        var back = strip.AddComponent<RoundedBox>();
+        back.Color = new Color(1, 1, 1, 0.7f);
+        back.Radius = 95;
+        var list = strip.AddComponent<ListView>();
+        list.Horizontal = true;
+        list.DefaultItemSize = 150;
+        list.Spacing = 24;
+        list.PaddingStart = list.PaddingEnd = 40;
+        list.ItemTemplate = new Template("swatch", parent =>
+        {
+            var cell = new SceneObject("swatch", parent);
+            var dab = new SceneObject("dab", cell);
+            dab.Transform.SizeDelta = new Vector2(140, 140);
+            var face = dab.AddComponent<RoundedBox>();
+            face.Radius = 70;
+            face.Outline = Color.Hex(0x3b2a33);
+            face.OutlineWidth = 6;
+            dab.AddComponent<Button>();
+            return cell;
+        });
+        // A cell is made once and bound to many items as it scrolls; its button reads the colour it shows now.
+        list.CreateHolder = (cell, _) =>
+        {
+            var face = cell.Object.FindChild("dab")!.GetComponent<RoundedBox>()!;
+            cell.Object.FindChild("dab")!.GetComponent<Button>()!.Clicked += () => recolour.Chosen = face.Color;
+        };
+        list.BindHolder = cell =>
+            cell.Object.FindChild("dab")!.GetComponent<RoundedBox>()!.Color = Color.FromHsv(cell.ItemIndex / 18f, 0.6f, 0.95f);
+        strip.AddComponent<Snapper>();
+        list.ResetItems(18);
+    }
+
     /// <summary>A tap on the cow fills the tapped area with a new colour through the circular reveal.</summary>
     private sealed class Recolour : Component, IPointerClickHandler
     {
         public SkeletonAnimation? Picture { get; set; }
+
+        /// <summary>The colour of the next fill; a random one from the area's palette until a swatch is tapped.</summary>
+        public Color? Chosen { get; set; }
 
         public void OnPointerClick(PointerEvent e)
         {
@@ -90,7 +139,7 @@ internal static class TrialScene
             if (data.RegionAt(Picture.ToViewBox(local)) is not { AreaName: { } areaName } region || data.FindArea(areaName) is not { } area)
                 return;
             var (hue, saturation, value) = area.BaseColor.ToHsv();
-            var colour = Color.FromHsv(hue + Engine.Current.Random.Next(1, 18) / 18f, saturation, value);
+            var colour = Chosen ?? Color.FromHsv(hue + Engine.Current.Random.Next(1, 18) / 18f, saturation, value);
             foreach (var renderer in Picture.SceneObject.GetComponentInChildren<SkeletonAnimation>()!.SceneObject.FindChild(areaName)!.Children)
                 Reveal(renderer.GetComponent<RegionRenderer>()!, colour);
         }

@@ -7,7 +7,7 @@ public static class IListExtensions
         var count = ts.Count;
         if (count < 2)
             return;
-        var random = DataHooks.sharedRandom();
+        var random = Zunelo.Platform.Engine.Current.Random;
         for (var i = 0; i < count - 1; i++)
         {
             var j = random.Next(i, count);

@@ -6,7 +6,7 @@ public abstract partial class WrapProperty
     {
         if (listProperty is null || syncList is null)
         {
-            DataHooks.logError?.Invoke("IdentityUtils null error");
+            Zunelo.Platform.Engine.Current.Log.Error("IdentityUtils null error");
             return;
         }
         listProperty.copyList(syncList);

@@ -56,7 +56,7 @@ public abstract class Component
         if (!Awoken)
         {
             Awoken = true;
-            Hooks.Run(this, Awake);
+            Hooks.Run(this, static c => c.Awake());
             if (IsGone || sceneObject is not { ActiveInHierarchy: true })
                 return;
         }
@@ -64,7 +64,7 @@ public abstract class Component
         {
             IsActiveAndEnabled = true;
             Engine.Current.Register(this);
-            Hooks.Run(this, OnEnable);
+            Hooks.Run(this, static c => c.OnEnable());
         }
     }
 
@@ -74,7 +74,7 @@ public abstract class Component
             return;
         IsActiveAndEnabled = false;
         Engine.Current.Unregister(this);
-        Hooks.Run(this, OnDisable);
+        Hooks.Run(this, static c => c.OnDisable());
     }
 
     internal void Destroyed()
@@ -83,7 +83,7 @@ public abstract class Component
             return;
         Deactivate();
         if (Awoken)
-            Hooks.Run(this, OnDestroy);
+            Hooks.Run(this, static c => c.OnDestroy());
         IsGone = true;
         Engine.Current.Routines.StopAll(this);
         sceneObject?.RemoveComponent(this);

@@ -200,7 +200,7 @@ public sealed partial class Engine
                 if (component.Started || !component.IsActiveAndEnabled)
                     continue;
                 component.Started = true;
-                Hooks.Run(component, component.RunStart);
+                Hooks.Run(component, static c => c.RunStart());
             }
             startingNext.Clear();
         }

@@ -17,11 +17,12 @@ public static class Hooks
         return new Resume();
     }
 
-    internal static void Run(Component component, Action hook)
+    /// <summary>Runs a hook given as a static lambda, so that calling it allocates nothing.</summary>
+    internal static void Run(Component component, Action<Component> hook)
     {
         try
         {
-            hook();
+            hook(component);
         }
         catch (Exception error)
         {

@@ -152,7 +152,7 @@ public sealed class Transform
     {
         Changed(true);
         foreach (var component in Owner.Components)
-            Hooks.Run(component, component.RunParentChanged);
+            Hooks.Run(component, static c => c.RunParentChanged());
     }
 
     private void Set<T>(ref T field, T value)
@@ -188,7 +188,7 @@ public sealed class Transform
         lastSize = size;
         foreach (var component in Owner.Components.ToArray())
             if (component.IsActiveAndEnabled)
-                Hooks.Run(component, component.RunRectSizeChanged);
+                Hooks.Run(component, static c => c.RunRectSizeChanged());
         foreach (var child in Owner.Children)
             child.Transform.CheckSize();
     }

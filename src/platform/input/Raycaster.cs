@@ -5,7 +5,7 @@ internal static class Raycaster
 {
     public static SceneObject? Hit(Engine engine, Vector2 pixel)
     {
-        var renderer = new FrameRenderer();
+        var renderer = engine.Renderer;
         renderer.CollectRoots(engine);
         var canvases = renderer.Canvases;
         for (var i = canvases.Count - 1; i >= 0; i--)

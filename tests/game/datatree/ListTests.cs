@@ -168,23 +168,19 @@ public class ListTests
     }
 
     [Fact]
-    public void A_shuffle_draws_from_the_shared_source_and_a_short_list_draws_nothing()
+    public void A_shuffle_draws_from_the_engines_seeded_source_and_a_short_list_draws_nothing()
     {
+        var folder = Directory.CreateTempSubdirectory().FullName;
         List<int> shuffled = [1, 2, 3, 4, 5, 6], again = [1, 2, 3, 4, 5, 6];
-        var saved = DataHooks.random;
-        try
+        // Had the one-item list drawn a number, the two runs of the same seed would part.
+        using (new HeadlessHost(folder, new HeadlessOptions { Seed = 4 }))
         {
-            DataHooks.random = null;
             new List<int> { 1 }.Shuffle();
-            DataHooks.random = new Random(4);
             shuffled.Shuffle();
-            DataHooks.random = new Random(4);
+        }
+        using (new HeadlessHost(folder, new HeadlessOptions { Seed = 4 }))
             again.Shuffle();
-        }
-        finally
-        {
-            DataHooks.random = saved;
-        }
+        Directory.Delete(folder, true);
 
         Assert.Equal(again, shuffled);
         Assert.NotEqual([1, 2, 3, 4, 5, 6], shuffled);
