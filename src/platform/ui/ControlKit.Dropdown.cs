@@ -66,7 +66,7 @@ public static partial class ControlKit
 
         var dropdown = root.AddComponent<Dropdown>();
         dropdown.Caption = caption;
-        dropdown.WriteLabel = labels ?? Labels.None;
+        dropdown.WriteLabel = labels ?? Labels.Plain;
         return dropdown;
     }
 }

@@ -27,7 +27,7 @@ public sealed class Dropdown : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>What the caption shows now: the chosen option, or nothing when the index lies outside the options.</summary>
     public string CaptionText { get; private set; } = "";
 
-    public LabelWriter WriteLabel { get; set; } = Labels.None;
+    public LabelWriter WriteLabel { get; set; } = Labels.Plain;
 
     /// <summary>Makes the list's panel; the options go under its child named "Content", or under the panel itself.</summary>
     public Template ListTemplate { get; set; } = ControlKit.DropdownList;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Zunelo.Tests.Platform;
 
 public class ControlLookTests
@@ -18,7 +16,7 @@ public class ControlLookTests
         on.Transform.AnchoredPosition = new Vector2(-620, -50);
         off.Transform.AnchoredPosition = new Vector2(-420, -50);
         on.IsOn = true;
-        var dropdown = ControlKit.Dropdown(canvas, "language", TextLabel.Write);
+        var dropdown = ControlKit.Dropdown(canvas, "language");
         dropdown.Transform.AnchoredPosition = new Vector2(420, 250);
         dropdown.Options.AddRange(["English", "Tiếng Việt", "Français"]);
         dropdown.SetValueWithoutNotify(1);
@@ -53,24 +51,5 @@ public class ControlLookTests
             }
         }
         return hits / (float)all;
-    }
-
-    /// <summary>A plain text for looking at frames, standing in for the game's own text component.</summary>
-    private sealed class TextLabel : Graphic
-    {
-        public string Text { get; set; } = "";
-
-        public static void Write(SceneObject target, string text)
-        {
-            var label = target.GetComponent<TextLabel>() ?? target.AddComponent<TextLabel>();
-            (label.Text, label.Color, label.RaycastTarget) = (text, ControlKit.Ink, false);
-        }
-
-        public override void Draw(DrawContext context)
-        {
-            using var font = new SKFont(SKTypeface.Default, 56);
-            using var paint = new SKPaint { IsAntialias = true, Color = context.Apply(Color) };
-            context.WithFlippedRect(Transform.Rect, (c, r) => c.DrawText(Text, r.Left, r.MidY + 20, SKTextAlign.Left, font, paint));
-        }
     }
 }
