@@ -1,5 +1,9 @@
 namespace Zunelo.Platform;
 
+/// <summary>How many copies a pooled template keeps and makes at a time.</summary>
+public sealed record PoolSettings(int AllocateIfEmpty = 1, int StartAllocate = 0, int? HardLimit = null, int? MaintainWhenCulling = null,
+    float CullInterval = 10, bool PersistBetweenScenes = false);
+
 /// <summary>
 /// A view template: a builder that makes a fresh copy of an object tree. Copying runs the builder;
 /// creation and enable hooks run after the whole copy is wired.
@@ -10,12 +14,22 @@ public sealed class Template
     private static readonly Dictionary<string, Template> Named = [];
     private readonly Func<SceneObject?, SceneObject> build;
 
-    public Template(string name, Func<SceneObject?, SceneObject> build)
+    public Template(string name, Func<SceneObject?, SceneObject> build, Type? mainComponent = null)
     {
         Name = name;
         this.build = build;
+        MainComponent = mainComponent;
         Id = Interlocked.Increment(ref nextId);
     }
+
+    /// <summary>A template whose copies carry a <typeparamref name="T"/> on their root, the component that stands for the copy.</summary>
+    public static Template Of<T>(string name, Func<SceneObject?, SceneObject> build) where T : Component => new(name, build, typeof(T));
+
+    /// <summary>The type of the component on a copy's root that stands for the copy (a view, say); null when there is none.</summary>
+    public Type? MainComponent { get; }
+
+    /// <summary>When set, copies are recycled through a pool instead of destroyed.</summary>
+    public PoolSettings? Pool { get; init; }
 
     public string Name { get; }
 

@@ -41,6 +41,7 @@ public class NodeTests
         public void setInstanceId(int instanceId) { }
         public void onDespawn() { }
         public int getStartAllocate() => 0;
+        public SceneObject? getSceneObject() => null;
     }
 
     private sealed class Logic : Ear, SceneComponentInterface

@@ -1,0 +1,54 @@
+/// <summary>
+/// The base of logic components: a change marks it dirty and it re-evaluates its node in the next fixed step or frame;
+/// binding a node evaluates it at once.
+/// </summary>
+public abstract class UpdateBehavior<T> : GameBehavior<T>, DirtyInterface where T : Data
+{
+    private bool dirtyFlag = true;
+
+    public bool dirty
+    {
+        get => dirtyFlag;
+        set
+        {
+            dirtyFlag = value;
+            if (!IsGone && isShouldDisableUpdate())
+                Enabled = value;
+        }
+    }
+
+    public abstract bool isShouldDisableUpdate();
+
+    public void makeDirty() => dirty = true;
+
+    public override void onAfterSetData()
+    {
+        base.onAfterSetData();
+        update();
+    }
+
+    /// <summary>Evaluates when dirty: clears the flag and works from the bound node's current values.</summary>
+    public void update()
+    {
+        if (!dirtyFlag)
+            return;
+        dirty = false;
+        if (data is not null)
+            evaluate(data);
+    }
+
+    /// <summary>The logic's step; a component that must run again without a change sets <c>dirty</c> itself.</summary>
+    protected abstract void evaluate(T model);
+
+    protected override void onFollowedChange() => makeDirty();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        dirty = true;
+    }
+
+    protected override void Update() => update();
+
+    protected override void FixedUpdate() => update();
+}
