@@ -41,6 +41,24 @@ public sealed partial class Engine
 
     public static Engine Current => current ?? throw new InvalidOperationException("No engine runs on this thread.");
 
+    /// <summary>The engine of the calling thread, or null when none runs there.</summary>
+    public static Engine? TryCurrent => current;
+
+    private readonly Dictionary<Type, object> singles = [];
+
+    /// <summary>
+    /// The one <typeparamref name="T"/> of this run, made on first use. Long-lived roots live here rather than in
+    /// static fields, so that a restarted game starts with all its state fresh.
+    /// </summary>
+    public T Single<T>(Func<T> make) where T : class
+    {
+        if (singles.TryGetValue(typeof(T), out var found))
+            return (T)found;
+        var made = make();
+        singles[typeof(T)] = made;
+        return made;
+    }
+
     /// <summary>Makes this engine the current one of the calling thread (hosts that restart a game call it).</summary>
     public void MakeCurrent() => current = this;
 

@@ -9,7 +9,7 @@ public sealed partial class Settings : Data
         language = 0,
     }
 
-    public static readonly Settings instance = new();
+    public static Settings instance => Singleton<Settings>.instance;
 
     /// <summary>The language every localised text is read in; only English and Vietnamese are ever set.</summary>
     public readonly VO<Language.Type> language;
