@@ -81,8 +81,13 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
                 Editor.Paste(pasted);
             else if (key.Control && key.Key == Key.A)
                 Editor.SelectAll();
-            else if (Map(key.Key) is { } edit && Editor.Press(edit, key.Shift))
-                Engine.Current.Events.SetSelected(null);
+            else if (Map(key.Key) is { } edit)
+            {
+                Editor.Press(edit, key.Shift);
+                // Enter and Escape end the edit; the field then gives up the keyboard.
+                if (!Editor.IsEditing)
+                    Engine.Current.Events.SetSelected(null);
+            }
         }
         // The caret blinks, so a focused field redraws twice a second.
         var blink = (int)((Engine.Current.Time.UnscaledNow - focusTime) * 2);

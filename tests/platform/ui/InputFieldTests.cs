@@ -1,0 +1,61 @@
+namespace Zunelo.Tests.Platform;
+
+public class InputFieldTests
+{
+    [Fact]
+    public void A_tapped_field_takes_composed_Vietnamese_text_paste_and_keys_and_ends_on_enter()
+    {
+        using var fx = new EngineFixture();
+        var canvas = fx.MakeCanvas();
+        var target = new SceneObject("field", canvas);
+        target.Transform.SizeDelta = new Vector2(700, 110);
+        var field = target.AddComponent<InputField>();
+        var ended = new List<EndEditReason>();
+        field.Editor.Ended += ended.Add;
+        fx.Host.Step();
+
+        fx.Host.Type("ignored");
+        Assert.Equal("", field.Value);
+
+        fx.Host.Tap(target);
+        Assert.True(field.IsFocused);
+        fx.Engine.Input.SetComposition("Vi");
+        fx.Host.Step();
+        Assert.Equal("Vi", field.Editor.DisplayText);
+        fx.Engine.Input.SetComposition("");
+        fx.Host.Type("Việt");
+        fx.Engine.Input.Clipboard = " Nam\n";
+        fx.Engine.Input.QueueKey(new KeyEvent(KeyEventType.Down, Key.V, Control: true));
+        fx.Host.Step();
+        Assert.Equal("Việt Nam", field.Value);
+        fx.Host.Key(Key.Backspace);
+        Assert.Equal("Việt Na", field.Value);
+        fx.Host.Key(Key.Enter);
+        Assert.Equal([EndEditReason.Submit], ended);
+        Assert.False(field.IsFocused);
+    }
+
+    [Fact]
+    public void Tapping_elsewhere_ends_the_edit_and_escape_puts_the_old_text_back()
+    {
+        using var fx = new EngineFixture();
+        var canvas = fx.MakeCanvas();
+        var target = new SceneObject("field", canvas);
+        target.Transform.SizeDelta = new Vector2(700, 110);
+        var field = target.AddComponent<InputField>();
+        field.Value = "Na";
+        var ended = new List<EndEditReason>();
+        field.Editor.Ended += ended.Add;
+        fx.Host.Step();
+
+        fx.Host.Tap(target).Type("m");
+        fx.Host.Tap(new Vector2(5, 5));
+        Assert.Equal([EndEditReason.LostFocus], ended);
+        Assert.Equal("Nam", field.Value);
+
+        fx.Host.Tap(target).Type("!");
+        fx.Host.Key(Key.Escape);
+        Assert.Equal(EndEditReason.Cancel, ended[^1]);
+        Assert.Equal("Nam", field.Value);
+    }
+}
