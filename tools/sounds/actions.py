@@ -299,7 +299,8 @@ def crab(r):
     # snip-snap of the claws
     out = []
     for i, t in enumerate((0.0, 0.16, 0.42, 0.58)):
-        mix(out, knock(1400 if i % 2 == 0 else 1700, 0.06, 0.012, 2.3), t)
+        mix(out, knock(1400 if i % 2 == 0 else 1700, 0.1, 0.025, 2.3), t)
+        mix(out, knock(700 if i % 2 == 0 else 850, 0.1, 0.03, 3.1), t, 0.5)
         mix(out, click(r, 0.015, 4500, 2.0), t, 0.5)
     return out
 
@@ -517,8 +518,8 @@ def carrot(r):
     # "snap!" and a couple of nibbles
     out = click(r, 0.03, 2500, 0.8)
     mix(out, knock(1200, 0.05, 0.01), 0.0, 0.6)
-    mix(out, crunch(r, 0.14, 2200), 0.25, 0.8)
-    mix(out, crunch(r, 0.12, 2400), 0.45, 0.7)
+    for t in (0.25, 0.42, 0.59):
+        mix(out, crunch(r, 0.15, 2200), t, 0.9)
     return out
 
 
@@ -667,7 +668,9 @@ def clock(r):
     # tick-tock, tick-tock
     out = []
     for k in range(4):
-        mix(out, knock(2400 if k % 2 == 0 else 1700, 0.06, 0.008, 2.2), k * 0.38)
+        f = 1900 if k % 2 == 0 else 1300
+        mix(out, knock(f, 0.16, 0.035, 2.2), k * 0.34)
+        mix(out, knock(f / 2, 0.25, 0.06, 3.0), k * 0.34, 0.7)
     return out
 
 

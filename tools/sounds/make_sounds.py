@@ -39,7 +39,7 @@ SOUNDS = ROOT / "content" / "sounds"
 # so they never shout over a name; the fill is softer still; the music stays well under speech.
 TARGETS = {"voice": -16.0, "action": -16.0, "jingle": -16.0, "done": -16.0, "tap": -18.0, "fill": -20.0,
            "music": -27.0}
-CEILING_DB = -1.5
+CEILING_DB = -2.0
 QUALITY = {"voice": 0, "music": 1}  # oggenc -q; anything else uses the default below
 DEFAULT_QUALITY = 2
 
@@ -79,14 +79,14 @@ LEXICON = {
 
 # ---------------------------------------------------------------- the list of jobs
 
-def pictures():
+def pictures(root=PICTURES):
     """(topic, picture, nameEN, nameVI) for every picture, in the order the game lists them."""
-    topics = json.loads((PICTURES / "topics.json").read_text(encoding="utf-8"))
+    topics = json.loads((root / "topics.json").read_text(encoding="utf-8"))
     out = []
     for topic in topics:
-        info = json.loads((PICTURES / topic / "topic.json").read_text(encoding="utf-8"))
+        info = json.loads((root / topic / "topic.json").read_text(encoding="utf-8"))
         for pic in info["pictures"]:
-            data = json.loads((PICTURES / topic / pic / "picture.json").read_text(encoding="utf-8"))
+            data = json.loads((root / topic / pic / "picture.json").read_text(encoding="utf-8"))
             out.append((topic, pic, data["nameEN"].strip(), data["nameVI"].strip()))
     return out
 
@@ -95,7 +95,7 @@ def spoken(name):
     return EVERYDAY.get(name, name)
 
 
-def jobs():
+def jobs(root=PICTURES):
     """Every file to write: (label, path relative to the repository, kind, argument)."""
     out = [(f"sounds/{name}", f"content/sounds/{name}.ogg",
             "jingle" if name == "jingle" else "done" if name == "done" else "fill" if name == "fill" else "tap",
@@ -103,7 +103,7 @@ def jobs():
     out.append(("sounds/music", "content/sounds/music.ogg", "music", None))
     out.append(("sounds/tutorial-en", "content/sounds/tutorial-en.ogg", "voice", ("en", TUTORIAL["en"])))
     out.append(("sounds/tutorial-vi", "content/sounds/tutorial-vi.ogg", "voice", ("vi", TUTORIAL["vi"])))
-    for topic, pic, en, vi in pictures():
+    for topic, pic, en, vi in pictures(root):
         base = f"content/pictures/{topic}/{pic}"
         out.append((f"{topic}/{pic}/en", f"{base}/en.ogg", "voice", ("en", spoken(en))))
         out.append((f"{topic}/{pic}/vi", f"{base}/vi.ogg", "voice", ("vi", spoken(vi))))
@@ -207,7 +207,10 @@ def render(kind, arg, workdir):
     if kind == "voice":
         lang, text = arg
         wav = english(text, workdir) if lang == "en" else vietnamese(text, workdir)
-        (mono,) = sox_read(wav, 1, ["highpass", "70", "rate", "-v", str(SR)])
+        # a gentle compressor evens out the synthesisers' plosive spikes before levelling
+        (mono,) = sox_read(wav, 1, ["highpass", "70", "norm", "-3",
+                                    "compand", "0.002,0.08", "3:-50,-50,-24,-18,0,-7", "0", "-90", "0.002",
+                                    "rate", "-v", str(SR)])
         return [trim(mono)]
     if kind == "music":
         left, right = interface.music()
@@ -245,8 +248,8 @@ def level(chans, target, loop=False):
     pk = max(peak(ch) for ch in chans) * g
     if pk > ceiling:
         over = pk / ceiling
-        if over > 10 ** (4 / 20):  # more than 4 dB of limiting would dull it: give up some loudness
-            g /= over / 10 ** (4 / 20)
+        if over > 10 ** (6 / 20):  # more than 6 dB of limiting would dull it: give up some loudness
+            g /= over / 10 ** (6 / 20)
     chans = [[v * g for v in ch] for ch in chans]
     if max(peak(ch) for ch in chans) > ceiling:
         chans = [limit(ch, ceiling * 0.98) for ch in chans]
