@@ -1,6 +1,6 @@
 """The sound each picture makes when a child taps it once it is finished.
 
-Cartoon sounds, each under two seconds, built from the synthesiser's pieces. None
+Cartoon sounds, each under two seconds, built from the synthesiser's building blocks. None
 should startle: roars are short and round, sirens are soft whistles."""
 
 import math
@@ -8,7 +8,7 @@ import sys
 
 from interface import hz, music_box
 from synth import (SR, SINE, SOFT, bell, biquad, fade, formants, gain, glide, highpass1, line, lowpass1, mix,
-                   mul, n_of, noise, osc, perc, pluck, rng_for, saturate, saw_partials, seq, shape, silence,
+                   n_of, noise, osc, perc, pluck, rng_for, saturate, saw_partials, shape, silence,
                    square_partials, tone, tremolo, vibrato)
 
 SAW = saw_partials(12)

@@ -2,8 +2,8 @@
 
 import math
 
-from synth import (SR, SOFT, SINE, bell, biquad, fade, gain, glide, highpass1, line, lowpass1, mix, n_of,
-                   noise, osc, perc, pluck, rng_for, saw_partials, shape, silence, tone, tremolo, vibrato)
+from synth import (SOFT, SINE, bell, biquad, fade, gain, glide, highpass1, line, lowpass1, mix, n_of,
+                   noise, osc, perc, pluck, rng_for, saw_partials, shape, silence, tone, vibrato)
 
 NOTE_INDEX = {"C": 0, "D": 2, "E": 4, "F": 5, "G": 7, "A": 9, "B": 11}
 
@@ -43,7 +43,7 @@ def jingle():
     for i, name in enumerate(steps):
         t = 0.05 + i * 0.16
         mix(out, music_box(hz(name), 1.0, 0.35), t, 0.55)
-        mix(out, pluck(hz(name) / 2, 0.6, rng, 0.994, 0.45), t, 0.25)
+        mix(out, lowpass1(pluck(hz(name) / 2, 0.6, rng, 0.994, 0.45), 3000), t, 0.25)
     t = 0.05 + 4 * 0.16 + 0.04
     for name, g in (("C5", 0.35), ("E5", 0.3), ("G5", 0.3), ("C6", 0.3), ("E6", 0.18)):
         mix(out, music_box(hz(name), 1.75, 0.6), t, g)
@@ -105,6 +105,8 @@ def music_layers():
             for k, name in enumerate(chord + (chord[1],)):
                 f = hz(name) * 4
                 mix(arp, pluck(f, 0.9, rng, 0.993, 0.35), t0 + (k + 0.5) * BEAT, 0.16, wrap=True)
+    # round off the plucks' attack so they ripple rather than tick
+    arp = lowpass1(lowpass1(arp, 2500), 2500)
     return {"pad": pad, "bass": bass, "melody": melody, "arp": arp}
 
 

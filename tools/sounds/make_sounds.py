@@ -12,7 +12,6 @@ Running it again gives byte-identical files.
 import argparse
 import fnmatch
 import json
-import math
 import os
 import shutil
 import subprocess
@@ -28,7 +27,7 @@ sys.path.insert(0, str(Path(__file__).resolve().parent))
 
 import actions  # noqa: E402
 import interface  # noqa: E402
-from synth import SR, db, fade, limit, loudness, peak  # noqa: E402
+from synth import SR, fade, limit, loudness, peak  # noqa: E402
 
 ROOT = Path(__file__).resolve().parents[2]
 PICTURES = ROOT / "content" / "pictures"
