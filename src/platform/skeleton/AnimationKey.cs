@@ -10,6 +10,9 @@ public readonly record struct BonePose(float Rotation, Vector2 Move, Vector2 Sca
 {
     public static BonePose Still => new(0, Vector2.Zero, Vector2.One);
 
+    /// <remarks>Whole turns count as still: a fan that spins twice ends where it began.</remarks>
     public bool IsStill(float tolerance = 1e-3f) =>
-        MathF.Abs(Rotation) <= tolerance && Move.Length() <= tolerance && (Scale - Vector2.One).Length() <= tolerance;
+        MathF.Abs(Wrapped(Rotation)) <= tolerance && Move.Length() <= tolerance && (Scale - Vector2.One).Length() <= tolerance;
+
+    private static float Wrapped(float degrees) => degrees - 360 * MathF.Round(degrees / 360);
 }

@@ -50,4 +50,21 @@ public class PictureValidatorTests
             PictureFiles.Json("""{ "1": { "duration": 1, "bones": {} }, "idle": { "duration": 3, "bones": {} }, "action": { "duration": 2.5, "bones": {} } }"""));
         Assert.Contains(PictureValidator.Check(picture), p => p.Contains("\"action\" lasts 2.5 s", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(720, true)]
+    [InlineData(-360, true)]
+    [InlineData(90, false)]
+    public void A_spin_of_whole_turns_ends_in_the_still_pose(float end, bool still)
+    {
+        var picture = PictureFiles.Parse(
+            PictureFiles.Svg("0 0 800 570",
+                """<g data-bone="blades" data-pivot="400 300"><circle id="blades" data-area="blades" fill="#ffd000" cx="400" cy="300" r="80"/></g>"""),
+            PictureFiles.Json($$"""
+                { "action": { "duration": 1.5, "bones": { "blades": { "ease": "linear", "rotate": [[0, 0], [1.5, {{end}}]] } } } }
+                """));
+
+        var endsStill = !PictureValidator.Check(picture).Any(p => p.Contains("does not end bone \"blades\""));
+        Assert.Equal(still, endsStill);
+    }
 }
