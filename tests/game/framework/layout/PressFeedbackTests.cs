@@ -16,6 +16,7 @@ public class PressFeedbackTests
         var at = fx.Host.PixelOf(button);
 
         fx.Host.Press(at).Step();
+        Assert.Equal(1.2f - 0.3f * 0.13f, button.Transform.LocalScale.X, 5);
         var frames = FramesUntil(fx, () => button.Transform.LocalScale == tween.onDownScale);
         // The press frame runs two steps of the routine, the next seven one each: the ninth step lands on the pressed scale.
         Assert.Equal(7, frames);

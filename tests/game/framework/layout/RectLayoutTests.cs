@@ -109,7 +109,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void Helpers_on_a_node_act_on_its_view_and_report_false_without_one()
+    public void Edits_on_a_node_act_on_its_view_and_report_false_without_one()
     {
         using var fx = new EngineFixture();
         var (parent, _) = Parented();
