@@ -59,10 +59,15 @@ public sealed class FrameRenderer
         canvases.Clear();
         Collect(engine.Scenes.Active);
         Collect(engine.Scenes.Persistent);
-        // A stable sort keeps scene order among canvases of one sort order.
-        var sorted = canvases.OrderBy(c => c.SortOrder).ToList();
-        canvases.Clear();
-        canvases.AddRange(sorted);
+        // An insertion sort is stable, keeping scene order among canvases of one sort order, and allocates nothing.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > canvas.SortOrder; j--)
+                canvases[j + 1] = canvases[j];
+            canvases[j + 1] = canvas;
+        }
     }
 
     internal IReadOnlyList<Canvas> Canvases => canvases;
