@@ -62,10 +62,32 @@ public abstract partial class GameBehavior<T>
             return this;
         }
 
+        /// <summary>A property of the own node whose change first runs <paramref name="react"/>, then marks the component dirty.</summary>
+        public Listening Changed(Func<T, WrapProperty> property, Action<T> react)
+        {
+            OwnKind.Changed(property, react);
+            return this;
+        }
+
         /// <summary>Follows a long-lived node from the moment the own node is bound; changes of the named properties redraw.</summary>
         public Listening Singleton<TNode>(Func<TNode?> node, params Func<TNode, WrapProperty>[] redraw) where TNode : Data
         {
-            OwnKind.Also(() => node()?.addCallBack(component), () => node()?.removeCallBack(component, false));
+            // The node joined is remembered and left, not looked up again: by the time the component leaves,
+            // the getter may answer with another run's node, and the one it joined would keep it forever.
+            TNode? joined = null;
+            OwnKind.Also(() =>
+            {
+                var found = node();
+                if (!ReferenceEquals(found, joined))
+                    joined?.removeCallBack(component, false);
+                joined = found;
+                found?.addCallBack(component);
+            }, () =>
+            {
+                var left = joined;
+                joined = null;
+                left?.removeCallBack(component, false);
+            });
             return Node<TNode>(kind => kind.Redraw(redraw));
         }
 
@@ -75,6 +97,13 @@ public abstract partial class GameBehavior<T>
             OwnKind.Also(() => DataUtils.addParentCallBack(component.data, component, ref slot.v),
                 () => DataUtils.removeParentCallBack(component.data, component, ref slot.v));
             return Node<TNode>(kind => kind.Redraw(redraw));
+        }
+
+        /// <summary>Makes again whatever a followed node is missing, as its view or logic may have gone with another screen.</summary>
+        internal void Reassert()
+        {
+            foreach (var kind in kinds)
+                kind.Reassert();
         }
 
         internal Followed? Find(Data node)
@@ -87,119 +116,4 @@ public abstract partial class GameBehavior<T>
             return null;
         }
     }
-
-    /// <summary>One kind of followed node and what following it means.</summary>
-    public abstract class Followed
-    {
-        public abstract bool IsOwn { get; }
-
-        internal abstract bool Matches(Data node);
-
-        internal abstract void Added(Data node);
-
-        internal abstract void Removed(Data node);
-
-        internal abstract Listening.PropertyKind KindOf(Data owner, WrapProperty property);
-    }
-
-    /// <summary>How nodes of one kind are followed; built by a component's declaration.</summary>
-    public sealed class Kind<TNode> : Followed where TNode : Data
-    {
-        private readonly GameBehavior<T> component;
-        private readonly List<Func<TNode, WrapProperty>> children = [];
-        private readonly List<Func<TNode, WrapProperty>> drawn = [];
-        private readonly List<(Action<TNode> Add, Action<TNode> Remove)> makes = [];
-
-        internal Kind(GameBehavior<T> component, bool isOwn)
-        {
-            this.component = component;
-            IsOwn = isOwn;
-        }
-
-        public override bool IsOwn { get; }
-
-        internal System.Type NodeType => typeof(TNode);
-
-        /// <summary>Properties whose changes redraw.</summary>
-        public Kind<TNode> Redraw(params Func<TNode, WrapProperty>[] properties)
-        {
-            drawn.AddRange(properties);
-            return this;
-        }
-
-        /// <summary>A property whose children are followed and moved along as it changes.</summary>
-        public Kind<TNode> Child(Func<TNode, WrapProperty> property)
-        {
-            children.Add(property);
-            return this;
-        }
-
-        /// <summary>A node of this kind gets a view from the template when it appears; the view goes back when it leaves.</summary>
-        public Kind<TNode> View(Func<Template?> template, Func<Transform?>? parent = null)
-        {
-            makes.Add((node => UIUtils.Instantiate(node, template(), parent?.Invoke() ?? component.Transform),
-                node => { if (template()?.MainComponent is { } type) node.removeCallBackAndDestroy(type); }
-            ));
-            return this;
-        }
-
-        /// <summary>A node of this kind gets the logic component when it appears; it is destroyed when the node leaves.</summary>
-        public Kind<TNode> Logic<TLogic>() where TLogic : UpdateBehavior<TNode>, new()
-        {
-            makes.Add((node => UpdateUtils.makeUpdate<TLogic, TNode>(node, component.Transform),
-                node => node.removeCallBackAndDestroy(typeof(TLogic))));
-            return this;
-        }
-
-        /// <summary>Anything else to do when a node of this kind appears, and its undoing when it leaves.</summary>
-        public Kind<TNode> Also(Action add, Action remove) => Also(_ => add(), _ => remove());
-
-        public Kind<TNode> Also(Action<TNode> add, Action<TNode> remove)
-        {
-            makes.Add((add, remove));
-            return this;
-        }
-
-        internal override bool Matches(Data node) => node is TNode;
-
-        internal override void Added(Data node)
-        {
-            var typed = (TNode)node;
-            foreach (var property in children)
-                property(typed).allAddCallBack(component);
-            foreach (var (add, _) in makes)
-                add(typed);
-        }
-
-        internal override void Removed(Data node)
-        {
-            var typed = (TNode)node;
-            foreach (var property in children)
-                property(typed).allRemoveCallBack(component);
-            foreach (var (_, remove) in makes)
-                remove(typed);
-        }
-
-        internal override Listening.PropertyKind KindOf(Data owner, WrapProperty property)
-        {
-            var typed = (TNode)owner;
-            foreach (var child in children)
-            {
-                if (ReferenceEquals(child(typed), property))
-                    return Listening.PropertyKind.Children;
-            }
-            foreach (var draw in drawn)
-            {
-                if (ReferenceEquals(draw(typed), property))
-                    return Listening.PropertyKind.Drawn;
-            }
-            return Listening.PropertyKind.None;
-        }
-    }
-}
-
-/// <summary>The nearest ancestor of a kind that a component follows, found when its node is bound.</summary>
-public sealed class Ancestor<TNode> where TNode : Data
-{
-    public TNode? v;
 }

@@ -17,6 +17,8 @@ public abstract partial class GameBehavior<T>
 
     protected override void OnEnable()
     {
+        // Also here, for a subclass whose own creation hook replaces the base one.
+        reassertOnWake();
         if (isPauseWhenDisable() && getRoutineList() is { } routines)
         {
             foreach (var routine in routines)
@@ -47,7 +49,6 @@ public abstract partial class GameBehavior<T>
                 destroyRoutine(routine);
         }
         // Once destroyed, nothing may keep this component alive: leaving its own node undoes every other registration.
-        data?.removeCallBack(this, false);
-        data = null;
+        leaveAll();
     }
 }

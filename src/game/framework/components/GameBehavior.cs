@@ -5,12 +5,16 @@
 public abstract partial class GameBehavior<T> : Component, ValueChangeCallBack, SceneComponentInterface where T : Data
 {
     private Listening? listening;
+    private bool woken;
 
     /// <summary>The bound node; the component does not own it.</summary>
     public T? data;
 
     public virtual void setData(T? newData)
     {
+        // A destroyed component never binds again: nothing would ever take it off the node.
+        if (IsGone)
+            newData = null;
         onBeforeSetData(newData);
         if (!ReferenceEquals(newData, data))
         {
@@ -57,7 +61,15 @@ public abstract partial class GameBehavior<T> : Component, ValueChangeCallBack, 
 
     public virtual void onAddCallBack<TD>(TD node) where TD : Data
     {
-        if (node is null || Declared.Find(node) is not { } followed)
+        if (node is null)
+            return;
+        if (IsGone)
+        {
+            // Joined after its destroy hook ran (from a snapshot of listeners, say): step straight off again.
+            node.listeners.Remove(this);
+            return;
+        }
+        if (Declared.Find(node) is not { } followed)
             return;
         followed.Added(node);
         onFollowedChange();
@@ -74,7 +86,19 @@ public abstract partial class GameBehavior<T> : Component, ValueChangeCallBack, 
 
     public virtual void onUpdateSync<TS>(WrapProperty wrapProperty, IReadOnlyList<Sync<TS>> syncs)
     {
-        if (WrapProperty.checkError(wrapProperty) || wrapProperty.p is not { } owner || Declared.Find(owner) is not { } followed)
+        if (WrapProperty.checkError(wrapProperty) || wrapProperty.p is not { } owner)
+            return;
+        // A report comes from a snapshot of the node's listeners: one that left the node meanwhile (a view given
+        // back to the pool by an earlier listener) must not follow that node's new children.
+        if (!owner.listeners.Contains(this))
+            return;
+        if (IsGone)
+        {
+            // Only a component destroyed before it ever woke is still here; it leaves on the first report it hears.
+            leaveAll(owner);
+            return;
+        }
+        if (Declared.Find(owner) is not { } followed)
             return;
         switch (followed.KindOf(owner, wrapProperty))
         {
@@ -83,9 +107,32 @@ public abstract partial class GameBehavior<T> : Component, ValueChangeCallBack, 
                 onFollowedChange();
                 break;
             case Listening.PropertyKind.Drawn:
+                followed.React(owner, wrapProperty);
                 onFollowedChange();
                 break;
         }
+    }
+
+    /// <summary>Leaves the own node, which undoes every registration made for it, and any other node still heard.</summary>
+    private protected void leaveAll(Data? heard = null)
+    {
+        data?.removeCallBack(this, false);
+        data = null;
+        if (heard is not null && heard.listeners.Remove(this))
+            onRemoveCallBack(heard, false);
+    }
+
+    /// <summary>
+    /// A component bound before it first woke (built into a scene that is not live yet) may have been handed views
+    /// or logic of another screen that was torn down since; when it wakes it makes what is now missing.
+    /// </summary>
+    private protected void reassertOnWake()
+    {
+        if (woken)
+            return;
+        woken = true;
+        if (data is not null)
+            Declared.Reassert();
     }
 
     public bool isGone() => IsGone || SceneObject.IsGone;

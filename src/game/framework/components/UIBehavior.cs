@@ -62,6 +62,7 @@ public abstract class UIBehavior<T> : GameBehavior<T>, Sporrin.DespawnInterface,
     /// <summary>When created: dirty, and a refresh at once, which with no node only clears the flag.</summary>
     protected override void Awake()
     {
+        reassertOnWake();
         dirty = true;
         refresh();
     }

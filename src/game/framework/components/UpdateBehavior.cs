@@ -42,6 +42,13 @@ public abstract class UpdateBehavior<T> : GameBehavior<T>, DirtyInterface where 
 
     protected override void onFollowedChange() => makeDirty();
 
+    /// <summary>When created a logic component only raises its flag; it first evaluates when bound.</summary>
+    protected override void Awake()
+    {
+        reassertOnWake();
+        dirty = true;
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

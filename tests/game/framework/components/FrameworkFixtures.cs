@@ -52,7 +52,8 @@ public sealed class SharedModel : Data
 /// <summary>The screen's view: draws its title and count, shows a panel child, runs a timer child, reads the shared node.</summary>
 public sealed class ScreenView : UIBehavior<ScreenModel>
 {
-    public static SharedModel Shared { get; set; } = new();
+    /// <summary>One per run of the engine, so tests running side by side do not share it.</summary>
+    public static SharedModel Shared => Singleton<SharedModel>.instance;
 
     public Template? PanelTemplate { get; set; }
 
