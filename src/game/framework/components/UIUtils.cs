@@ -1,35 +1,45 @@
 /// <summary>Creates the view of a node from a template, at most one view of a template's type per node.</summary>
-public static class UIUtils
+public static partial class UIUtils
 {
     public static readonly Vector3 Vector1 = Vector3.One;
 
+    /// <summary>The node's view of the template's type; made at the scene's root when it has none.</summary>
+    public static Component? Instantiate<T>(T? data, Template? template) where T : Data => make(data, template, null, null, null);
+
     /// <summary>The node's view of the template's type; made from the template (through the pool) when it has none.</summary>
-    public static Component? Instantiate<T>(T? data, Template? template, Transform? parent) where T : Data
+    public static Component? Instantiate<T>(T? data, Template? template, Transform? parent) where T : Data =>
+        parent is null ? null : make(data, template, parent.Owner, null, null);
+
+    /// <summary>As the form with a parent; a view made now is put at <paramref name="siblingIndex"/> among its siblings.</summary>
+    public static Component? Instantiate<T>(T? data, Template? template, Transform? parent, int siblingIndex) where T : Data =>
+        parent is null ? null : make(data, template, parent.Owner, null, view => view.SceneObject.SetSiblingIndex(siblingIndex));
+
+    /// <summary>As the form with a parent; a view made now gets the world scale <paramref name="globalScale"/>.</summary>
+    public static Component? Instantiate<T>(T? data, Template? template, Transform? parent, Vector3 globalScale) where T : Data =>
+        parent is null ? null : make(data, template, parent.Owner, globalScale, null);
+
+    private static Component? make<T>(T? data, Template? template, SceneObject? parent, Vector3? globalScale, Action<Component>? place)
+        where T : Data
     {
-        if (data is null || template?.MainComponent is not { } type || parent is null)
+        if (data is null || template?.MainComponent is not { } type)
             return null;
+        // A node's existing view is returned as it stands: not moved, not placed, not redrawn.
         if (data.findCallBack<Component>(type) is { } existing)
             return existing;
-        var view = Sporrin.normalSpawn(template, parent.Owner);
+        var view = globalScale is { } scale ? Sporrin.normalSpawn(template, parent, scale) : Sporrin.normalSpawn(template, parent);
         if (view is not GameBehavior<T> behavior)
             return view;
         behavior.setData(data);
+        place?.Invoke(view);
         data.uiSceneObject = view.SceneObject;
         if (view is HaveTransformData withTransform)
             data.haveTransformData = withTransform;
+        // Drawn at once, so that a new view shows its node in the frame it was made.
         if (view is UIBehavior<T> ui)
         {
             ui.dirty = true;
             ui.refresh();
         }
-        return view;
-    }
-
-    /// <inheritdoc cref="Instantiate{T}(T, Template, Transform)"/>
-    public static Component? Instantiate<T>(T? data, Template? template, Transform? parent, int siblingIndex) where T : Data
-    {
-        var view = Instantiate(data, template, parent);
-        view?.SceneObject.SetSiblingIndex(siblingIndex);
         return view;
     }
 
@@ -48,33 +58,4 @@ public static class UIUtils
     }
 
     public static void SetGlobalScale(Transform transform) => SetGlobalScale(transform, Vector1);
-}
-
-/// <summary>Creates the logic component of a node, at most one of a type per node, each on a child object of its own.</summary>
-public static class UpdateUtils
-{
-    /// <summary>The node's logic of type <typeparamref name="TU"/>, or a new one on a new child object named after the type.</summary>
-    public static TU? makeUpdate<TU, TD>(TD? data, Transform? parent) where TU : UpdateBehavior<TD>, new() where TD : Data
-    {
-        if (data is null)
-            return null;
-        if (data.findCallBack<TU>() is { } existing)
-            return existing;
-        var holder = new SceneObject(typeof(TU).FullName ?? typeof(TU).Name, parent?.Owner);
-        var logic = holder.AddComponent<TU>();
-        logic.setData(data);
-        return logic;
-    }
-
-    /// <summary>As <see cref="makeUpdate{TU,TD}"/>, but the component goes on the parent's own object.</summary>
-    public static TU? makeComponentUpdate<TU, TD>(TD? data, Transform parent) where TU : UpdateBehavior<TD>, new() where TD : Data
-    {
-        if (data is null)
-            return null;
-        if (data.findCallBack<TU>() is { } existing)
-            return existing;
-        var logic = parent.Owner.AddComponent<TU>();
-        logic.setData(data);
-        return logic;
-    }
 }

@@ -1,10 +1,20 @@
 /// <summary>
-/// The view pool: one recycle bin of inactive copies per pooled template. Views come out of a bin when shown
-/// and go back when their node leaves; templates without pool settings are copied and destroyed.
+/// The view pool: one recycle bin of inactive copies per pooled template (a template with pool settings).
+/// Views come out of a bin when shown and go back when their node leaves; other templates are copied and destroyed.
 /// </summary>
 public partial class Sporrin : Component
 {
-    private readonly Dictionary<int, SporrinRecycleBin> bins = [];
+    private readonly Dictionary<int, SporrinRecycleBin> _instanceIdToRecycleBin = [];
+    private Routine? culling;
+
+    /// <summary>The registered bins, in the order they were set up; culling and scene clean-up walk them.</summary>
+    public readonly List<SporrinRecycleBin> recycleBinCollection = [];
+
+    /// <summary>Seconds between culling passes; 0 or less culls never.</summary>
+    public float cullExcessObjectsInterval = 10;
+
+    /// <summary>The pool's own object always survives scene loads; this flag adds nothing to that.</summary>
+    public bool persistBetweenScenes;
 
     public partial interface DespawnInterface
     {
@@ -15,91 +25,76 @@ public partial class Sporrin : Component
     public static int GetInstanceId(SceneObject? sceneObject) =>
         sceneObject is { IsGone: false } && sceneObject.GetComponent<DespawnInterface>() is { } pooled ? pooled.getInstanceId() : 0;
 
-    /// <summary>A copy of the template under <paramref name="parent"/>, from its bin when it has one; its main component is returned.</summary>
-    public static Component? normalSpawn(Template template, SceneObject parent)
-    {
-        SceneObject? copy = null;
-        if (template.Pool is not null && Sporrinkit.instance is { } pool)
-        {
-            copy = pool.BinOf(template).spawn();
-            if (copy is not null)
-            {
-                copy.SetParent(parent);
-                copy.SetActive(true);
-            }
-        }
-        copy ??= template.Instantiate(parent);
-        var main = template.MainComponent is { } type ? copy.Components.FirstOrDefault(type.IsInstanceOfType) : null;
-        if (main is DespawnInterface poolable && template.Pool is not null)
-            poolable.setInstanceId(template.Id);
-        return main;
-    }
+    /// <summary>The bin registered under a key, or null.</summary>
+    public SporrinRecycleBin? findBin(int key) => _instanceIdToRecycleBin.GetValueOrDefault(key);
 
-    /// <summary>Puts a view that has a bin back into it; the data tree calls this when a view's node leaves.</summary>
-    static partial void despawnIntoBin(DespawnInterface component, ref bool recycled)
+    /// <summary>The template's bin, set up on first use.</summary>
+    public SporrinRecycleBin binOf(Template template)
     {
-        var key = component.getInstanceId();
-        if (key == 0 || component.getSceneObject() is not { } sceneObject || Sporrinkit.instance is not { } pool
-            || !pool.bins.TryGetValue(key, out var bin))
-            return;
-        bin.despawn(sceneObject);
-        sceneObject.SetParent(pool.SceneObject);
-        component.onDespawn();
-        recycled = true;
-    }
-
-    internal SporrinRecycleBin BinOf(Template template)
-    {
-        if (!bins.TryGetValue(template.Id, out var bin))
-        {
-            bin = new SporrinRecycleBin(template, this);
-            bins[template.Id] = bin;
-            bin.initialize();
-        }
+        if (findBin(template.Id) is { } bin)
+            return bin;
+        bin = new SporrinRecycleBin(template, this);
+        manageRecycleBin(bin);
         return bin;
+    }
+
+    /// <summary>Registers a bin that is not registered yet, making its copies ahead.</summary>
+    public void manageRecycleBin(SporrinRecycleBin bin)
+    {
+        if (_instanceIdToRecycleBin.ContainsKey(bin.template.Id))
+            return;
+        recycleBinCollection.Add(bin);
+        bin.initialize();
+        _instanceIdToRecycleBin[bin.template.Id] = bin;
+        // Culling runs only once some bin culls, so that a pool without surplus to thin keeps no routine going.
+        if (bin.cullExcessInstances && cullExcessObjectsInterval > 0 && culling is not { IsDone: false })
+            culling = StartRoutine(cull());
+    }
+
+    /// <summary>Unregisters a bin and empties it; its copies still out are destroyed when they are given back.</summary>
+    public void removeRecycleBin(SporrinRecycleBin bin, bool destroyAll)
+    {
+        var key = bin.template.Id;
+        if (!_instanceIdToRecycleBin.TryGetValue(key, out var registered) || registered != bin)
+            return;
+        _instanceIdToRecycleBin.Remove(key);
+        recycleBinCollection.Remove(bin);
+        bin.clearBin(destroyAll);
+    }
+
+    /// <summary>Destroys the pooled copies of the bins under these keys; the bins stay registered.</summary>
+    public void clearBin(IEnumerable<int> keys)
+    {
+        foreach (var key in keys)
+            findBin(key)?.clearBin(true);
     }
 
     protected override void Awake() => Engine.Current.Scenes.ActiveSceneChanged += SceneChanged;
 
     protected override void OnDestroy() => Engine.Current.Scenes.ActiveSceneChanged -= SceneChanged;
 
-    /// <summary>Bins that do not persist between scenes are emptied when a scene follows the first one.</summary>
+    private IEnumerator<object?> cull()
+    {
+        while (true)
+        {
+            foreach (var bin in recycleBinCollection.ToArray())
+                bin.cullExcessObjects();
+            yield return Wait.ForSeconds(cullExcessObjectsInterval);
+        }
+    }
+
+    /// <summary>Bins that do not persist are removed whenever a scene follows another (not on entering the first one).</summary>
     private void SceneChanged(Scene old, Scene next)
     {
         if (old.Name.Length == 0)
             return;
-        foreach (var (key, bin) in bins.ToArray())
+        for (var i = recycleBinCollection.Count - 1; i >= 0; i--)
         {
-            if (bin.template.Pool?.PersistBetweenScenes == true)
-                continue;
-            bins.Remove(key);
-            bin.clearBin(destroy: true);
-        }
-    }
-}
-
-/// <summary>The holder of the pool manager, made on first use and kept across scenes.</summary>
-public static class Sporrinkit
-{
-    [ThreadStatic] private static Sporrin? pool;
-    [ThreadStatic] private static Engine? engine;
-
-    /// <summary>The pool manager of the running engine.</summary>
-    public static Sporrin? instance
-    {
-        get
-        {
-            var current = Engine.Current;
-            if (pool is null || pool.IsGone || engine != current)
-            {
-                var holder = new SceneObject("Sporrinkit");
-                current.Scenes.MarkPersistent(holder);
-                holder.SetActive(false);
-                pool = holder.AddComponent<Sporrin>();
-                holder.SetActive(true);
-                engine = current;
-            }
-            return pool;
+            var bin = recycleBinCollection[i];
+            if (!bin.persistBetweenScenes)
+                removeRecycleBin(bin, destroyAll: true);
+            else
+                bin.forgetGone();
         }
     }
 }
