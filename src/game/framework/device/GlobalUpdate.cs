@@ -1,0 +1,98 @@
+/// <summary>
+/// Publishes the device state into <see cref="Global"/>, and keeps a flag raised for a few frames after the last
+/// overlay closed. It runs only while something can have changed: from its start, after a resize, and while the flag counts down.
+/// </summary>
+public sealed class GlobalUpdate : Component
+{
+    /// <summary>Frames the flag stays raised after the last overlay closed.</summary>
+    public const int BlackFrames = 5;
+
+    private Transform? sizeUI;
+
+    /// <summary>The rect whose size is published as the canvas size (the main canvas); without it the size is left alone.</summary>
+    public Transform? getSizeUI
+    {
+        get => sizeUI;
+        set
+        {
+            sizeUI = value;
+            Enabled = true;
+        }
+    }
+
+    /// <summary>Raised while an overlay is open and for a few frames after the last one closed.</summary>
+    public static bool IsBlackScreen
+    {
+        get => Flag.raised;
+        set => Flag.raised = value;
+    }
+
+    public static int BlackCount
+    {
+        get => Flag.count;
+        set => Flag.count = value;
+    }
+
+    // One flag per run, so that a restarted game starts with it lowered.
+    private static BlackScreen Flag => Singleton<BlackScreen>.instance;
+
+    /// <summary>The desktop window is always landscape and reaches the network through the host (loopback counts as reachable).</summary>
+    private const DeviceOrientation Orientation = DeviceOrientation.LandscapeLeft;
+
+    protected override void Awake() => Engine.Current.Screen.Resized += Wake;
+
+    protected override void OnDestroy() => Engine.Current.Screen.Resized -= Wake;
+
+    protected override void Update()
+    {
+        if (isOverlayOpen())
+        {
+            IsBlackScreen = true;
+            BlackCount = BlackFrames;
+        }
+        var global = Global.instance;
+        global.networkReachability.v = NetworkReachability.ReachableViaLocalAreaNetwork;
+        global.deviceOrientation.v = Orientation;
+        global.screenOrientation.v = ScreenOrientation.LandscapeLeft;
+        if (sizeUI is { Owner.IsGone: false } rect)
+        {
+            global.width.v = rect.Size.X;
+            global.height.v = rect.Size.Y;
+        }
+        var screen = Engine.Current.Screen;
+        global.screenWidth.v = screen.Width;
+        global.screenHeight.v = screen.Height;
+    }
+
+    protected override void LateUpdate()
+    {
+        var open = isOverlayOpen();
+        if (IsBlackScreen && !open)
+        {
+            if (BlackCount <= 0)
+                IsBlackScreen = false;
+            else
+                BlackCount--;
+        }
+        // Nothing else changes between resizes, so the component rests until the next one.
+        if (!IsBlackScreen && !open)
+            Enabled = false;
+    }
+
+    /// <summary>Whether the root overlay shows something; no overlay counts as open until the root overlay exists.</summary>
+    private static bool isOverlayOpen() => false;
+
+    private void Wake() => Enabled = true;
+
+    /// <summary>The raised-after-overlay flag and its countdown.</summary>
+    private sealed class BlackScreen
+    {
+        public bool raised;
+        public int count;
+    }
+}
+
+/// <summary>A marker component with no state and no behaviour.</summary>
+public sealed class UIRefresh : Component
+{
+}
