@@ -1,4 +1,4 @@
-/// <summary>Small helpers for the platform's controls that editing rows and lists share.</summary>
+/// <summary>Shortcuts for the platform's controls that editing rows and lists share.</summary>
 public static partial class UIUtils
 {
     /// <summary>Deliberately does nothing: the rows that call it wire their buttons' clicks themselves.</summary>

@@ -4,6 +4,7 @@ using System.Globalization;
 /// <remarks><see cref="GlobalUpdate"/> writes it; a value property tells listeners only of real changes.</remarks>
 public sealed class Global : Data
 {
+    /// <summary>The property numbers of the device state.</summary>
     public enum Property : byte
     {
         networkReachability = 0,

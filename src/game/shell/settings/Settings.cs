@@ -3,6 +3,7 @@ using CommonLibrary;
 /// <summary>The app-wide settings of the run: language, the country the IP lookup found, and the two volumes.</summary>
 public sealed partial class Settings : Data
 {
+    /// <summary>The property numbers of the settings.</summary>
     public enum Property : byte
     {
         language = 0,
@@ -55,6 +56,7 @@ public sealed partial class Settings : Data
     /// <summary>The base of the IP lookup's states.</summary>
     public abstract class CheckIpAddressCountry : Data
     {
+        /// <summary>The kinds of lookup state.</summary>
         public enum Type
         {
             Not = 0,
