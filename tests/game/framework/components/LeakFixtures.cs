@@ -18,7 +18,7 @@ public sealed class ShelfModel : Data
 }
 
 /// <summary>Shows the long-lived shelf: a pooled view per panel, and the shared node beside it.</summary>
-public sealed class ShelfView : UIBehavior<ShelfModel>
+public sealed class LeakShelfView : UIBehavior<ShelfModel>
 {
     public int Draws { get; private set; }
 

@@ -14,7 +14,7 @@ public class ListenerLeakTests
         fx.Engine.Scenes.Register("screen", _ =>
         {
             var root = new SceneObject("screen");
-            root.AddComponent<ShelfView>().setData(shelf);
+            root.AddComponent<LeakShelfView>().setData(shelf);
             var badge = new SceneObject("badge", root).AddComponent<PanelBadge>();
             badge.setData(kept);
             var (view, _) = MakeScreen(root);
@@ -48,7 +48,7 @@ public class ListenerLeakTests
         using var fx = new EngineFixture();
         var hidden = new SceneObject("hidden");
         hidden.SetActive(false);
-        var view = new SceneObject("shelf", hidden).AddComponent<ShelfView>();
+        var view = new SceneObject("shelf", hidden).AddComponent<LeakShelfView>();
         view.setData(new ShelfModel());
         SceneObject.Destroy(hidden);
         fx.Host.Step();
