@@ -14,6 +14,10 @@ public static partial class UIUtils
     public static Component? Instantiate<T>(T? data, Template? template, Transform? parent, int siblingIndex) where T : Data =>
         parent is null ? null : make(data, template, parent.Owner, null, view => view.SceneObject.SetSiblingIndex(siblingIndex));
 
+    /// <summary>As the form with a parent; a view made now gets the whole rect layout <paramref name="rect"/>.</summary>
+    public static Component? Instantiate<T>(T? data, Template? template, Transform? parent, UIRectTransform? rect) where T : Data =>
+        parent is null ? null : make(data, template, parent.Owner, null, view => rect?.set(view.Transform));
+
     /// <summary>As the form with a parent; a view made now gets the world scale <paramref name="globalScale"/>.</summary>
     public static Component? Instantiate<T>(T? data, Template? template, Transform? parent, Vector3 globalScale) where T : Data =>
         parent is null ? null : make(data, template, parent.Owner, globalScale, null);

@@ -75,6 +75,21 @@ public class CreationTests
     }
 
     [Fact]
+    public void A_view_made_with_a_rect_layout_takes_it_and_an_existing_view_keeps_its_own()
+    {
+        using var fx = new EngineFixture();
+        var screen = new SceneObject("screen");
+        screen.Transform.SizeDelta = new Vector2(1000, 500);
+        var panel = new PanelModel();
+        var view = UIUtils.Instantiate(panel, PanelView.Template, screen.Transform, UIRectTransform.CreateFullRect(10, 20, 30, 40))!;
+        Assert.Equal(new Vector2(970, 430), view.Transform.Size);
+
+        var again = UIUtils.Instantiate(panel, PanelView.Template, screen.Transform, UIRectTransform.CreateCenterRect(10, 10))!;
+        Assert.Same(view, again);
+        Assert.Equal(new Vector2(970, 430), again.Transform.Size);
+    }
+
+    [Fact]
     public void Logic_is_made_once_per_node_on_its_own_child_object_or_on_the_parent_itself()
     {
         using var fx = new EngineFixture();
