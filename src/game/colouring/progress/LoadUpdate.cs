@@ -1,0 +1,76 @@
+namespace ColorDataS;
+
+/// <summary>
+/// Reads the picture's progress: its progress file, and the older file when that one is missing, of another
+/// version or damaged. A region is kept once, at its first record, and white records are left out.
+/// </summary>
+public sealed class LoadUpdate : UpdateBehavior<Load>
+{
+    public readonly Ancestor<ColorData> colorData = new();
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Listen(Listening on) => on.Ancestor(colorData, c => c.colors);
+
+    protected override void evaluate(Load model)
+    {
+        if (model.findDataInParent<ColorData>() is not { loadedColors: { } colors } record)
+            return;
+        var gathered = new List<(string Name, Color Color)>();
+        if (!readCurrent(colors, gathered))
+            readLegacy(colors, gathered);
+
+        var loaded = record.state.newOrOld<AlreadyLoad>();
+        // After a damaged file the older file repeats regions already read; a second record of a region would
+        // outlive every recolouring of the first, so only the first counts.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, color) in gathered)
+        {
+            if (!seen.Add(name) || SlotData.isWhite(color))
+                continue;
+            var slot = new SlotData { uid = loaded.slotDatas.makeId() };
+            slot.slotName.v = name;
+            slot.slotColor.v = color;
+            loaded.slotDatas.add(slot, false);
+        }
+        record.state.v = loaded;
+    }
+
+    /// <summary>True when the file was read whole, an empty picture included, so the older file is not asked.</summary>
+    private static bool readCurrent(Colors colors, List<(string, Color)> into)
+    {
+        var name = ProgressFile.currentName(colors);
+        try
+        {
+            return Engine.Current.Files.ReadBytes(name) is { Length: > 0 } bytes && ProgressFile.read(bytes, into);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Engine.Current.Log.Warning($"The progress file {name} could not be read: {error.Message}");
+            return false;
+        }
+    }
+
+    private static void readLegacy(Colors colors, List<(string, Color)> into)
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = ProgressFile.legacyName(colors) is { } name ? Engine.Current.Files.ReadBytes(name) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return;
+        }
+        if (bytes is null || LegacyProgressFile.read(bytes) is not { } detail)
+            return;
+        if (detail.nameSlot.Count != detail.color.Count)
+            return;
+        for (var i = 0; i < detail.nameSlot.Count; i++)
+        {
+            // A colour that does not parse is kept as the parser leaves it, as the older game did.
+            Color.TryParse("#" + detail.color[i], out var color);
+            into.Add((detail.nameSlot[i], color));
+        }
+    }
+}
