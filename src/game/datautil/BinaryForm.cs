@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 /// <summary>The building blocks of the binary form, and the bounds that keep a reader of hostile bytes short and small.</summary>
@@ -8,6 +9,11 @@ internal static class BinaryForm
 
     /// <summary>The most elements a stored collection may claim when its values take no bytes, so no byte count bounds them.</summary>
     public const int MaxCountWithoutBytes = 65_536;
+
+    // Values that take no bytes are also rationed per reader: one collection at the limit is fine, but many such
+    // collections (records of a stored change, or nodes nested inside each other) would each cost it again, so a
+    // kilobyte of forged counts could ask for gigabytes. A reader hands out the limit once, plus one value per byte it holds.
+    private static readonly ConditionalWeakTable<BinaryReader, StrongBox<long>> valuesWithoutBytesLeft = [];
 
     // Strict on writing, so that a text which cannot round-trip fails at once; lenient on reading, as stored texts are.
     private static readonly Encoding strictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -53,9 +59,18 @@ internal static class BinaryForm
         // Checked before anything is read or allocated, so a hostile count costs nothing.
         if (minimumWidth > 0 && count > remaining(reader) / minimumWidth)
             throw new EndOfStreamException($"The data end before the {count} values they announce.");
-        if (minimumWidth == 0 && count > MaxCountWithoutBytes)
-            throw new InvalidDataException($"{count} values that take no bytes cannot be stored data.");
+        if (minimumWidth == 0)
+            drawValuesWithoutBytes(reader, count);
         return count;
+    }
+
+    private static void drawValuesWithoutBytes(BinaryReader reader, int count)
+    {
+        var left = valuesWithoutBytesLeft.GetValue(reader, static reader =>
+            new StrongBox<long>(MaxCountWithoutBytes + (reader.BaseStream.CanSeek ? reader.BaseStream.Length : 0)));
+        if (count > MaxCountWithoutBytes || count > left.Value)
+            throw new InvalidDataException($"{count} values that take no bytes cannot be stored data.");
+        left.Value -= count;
     }
 
     private static long remaining(BinaryReader reader)

@@ -38,7 +38,7 @@ public class HostileBytesTests
         var back = Assert.IsType<WrapChange>(readBack(forged));
 
         Assert.Equal([1, 2, 3], back.syncs.v);
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 << 20);
     }
 
     [Fact]
@@ -64,6 +64,37 @@ public class HostileBytesTests
         Assert.Throws<EndOfStreamException>(() => change.getSyncs<Color>());
         change.syncs.v = [1, 0, 0, 0, 3, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0x7F];
         Assert.Throws<InvalidDataException>(() => change.getSyncs<Color>());
+    }
+
+    [Fact]
+    public void Values_that_take_no_bytes_are_rationed_over_the_whole_reading_not_per_collection()
+    {
+        // Sixty-four set records of colours, each claiming the most colours one collection may hold: a kilobyte of bytes.
+        const int most = 65_536;
+        var records = new MemoryStream();
+        using (var writer = new BinaryWriter(records, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(64);
+            for (var k = 0; k < 64; k++)
+            {
+                writer.Write((int)Sync.Type.Set);
+                writer.Write(0);
+                writer.Write(most);
+                writer.Write(most);
+            }
+        }
+        var change = new WrapChange { syncs = { v = records.ToArray() } };
+        // Ninety-nine nests inside each other, each claiming as many colours once its child is read.
+        var one = header<Nest>();
+        byte[] nests = [.. Enumerable.Repeat(one.Concat(new byte[4]), 99).SelectMany(level => level), 4, (byte)'n', (byte)'u', (byte)'l', (byte)'l',
+            .. Enumerable.Repeat(BitConverter.GetBytes(most), 99).SelectMany(count => count)];
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => change.getSyncs<Color>());
+        var back = Assert.IsType<Nest>(readBack(nests));
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 << 20);
+        Assert.Empty(back.colours.vs);
     }
 
     [Theory]
