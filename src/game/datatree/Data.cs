@@ -33,7 +33,7 @@ public abstract partial class Data : AddCallBackInterface
     /// <summary>Registers a listener once, then tells it; the listener may change this node's listeners from there.</summary>
     public void addCallBack(ValueChangeCallBack callBack)
     {
-        if (callBack is null || listeners.Contains(callBack))
+        if (callBack is null || indexOf(callBack) >= 0)
             return;
         listeners.Add(callBack);
         callBack.onAddCallBack<Data>(this);
@@ -42,8 +42,22 @@ public abstract partial class Data : AddCallBackInterface
     /// <summary>Unregisters a listener and tells it, only when it was registered.</summary>
     public void removeCallBack(ValueChangeCallBack callBack, bool isHide)
     {
-        if (listeners.Remove(callBack))
-            callBack.onRemoveCallBack<Data>(this, isHide);
+        var index = indexOf(callBack);
+        if (index < 0)
+            return;
+        listeners.RemoveAt(index);
+        callBack.onRemoveCallBack<Data>(this, isHide);
+    }
+
+    /// <summary>Listeners are told apart by identity: two listeners that compare equal are still two listeners.</summary>
+    private int indexOf(ValueChangeCallBack callBack)
+    {
+        for (var index = 0; index < listeners.Count; index++)
+        {
+            if (ReferenceEquals(listeners[index], callBack))
+                return index;
+        }
+        return -1;
     }
 
     /// <summary>The full class name and the uid, as in "ColorHolder+UIData-3".</summary>

@@ -15,6 +15,12 @@ public abstract partial class WrapProperty
     /// <summary>The property's name within its owner, from the owner's nested Property enumeration.</summary>
     public readonly byte n;
 
+    /// <summary>Always 1. Part of a property's published shape, kept for code written against it; nothing in this program reads it.</summary>
+    public byte ni = 1;
+
+    /// <inheritdoc cref="ni"/>
+    public byte nh = 1;
+
     protected WrapProperty(Data parent, byte name)
     {
         ArgumentNullException.ThrowIfNull(parent);

@@ -23,6 +23,29 @@ public class NodeTests
         Assert.Single(tree.callBacks);
     }
 
+    /// <summary>A listener with value equality, as a record gives it.</summary>
+    private sealed record Twin(string name) : ValueChangeCallBack
+    {
+        public int added;
+        public void onAddCallBack<T>(T data) where T : Data => added++;
+        public void onRemoveCallBack<T>(T data, bool isHide) where T : Data => added--;
+        public void onUpdateSync<T>(WrapProperty wrapProperty, IReadOnlyList<Sync<T>> syncs) { }
+    }
+
+    [Fact]
+    public void Listeners_are_told_apart_by_identity_not_by_equality()
+    {
+        var node = new Leaf("a");
+        Twin first = new("twin"), second = new("twin");
+
+        node.addCallBack(first);
+        node.addCallBack(second);
+        node.removeCallBack(second, false);
+
+        Assert.Equal((1, 0), (first.added, second.added));
+        Assert.Same(first, Assert.Single(node.callBacks));
+    }
+
     private sealed class View : Ear, Sporrin.DespawnInterface
     {
         public bool destroyed;
@@ -123,6 +146,7 @@ public class NodeTests
         Assert.Null(tree.findDataInParent<Leaf>());
         Assert.Equal([tree], ancestors);
         Assert.Equal((byte)Tree.Property.single, leaf.propertyName);
+        Assert.Equal((1, 1), (leaf.count.ni, leaf.count.nh));
         Assert.False(leaf.isHaveRoot());
         Assert.Equal("Zunelo.Tests.DataTree.Leaf-7", leaf.ToString());
         Assert.Equal("CommonLibrary.Language+Force+Have", DataTypes.nameOf(typeof(CommonLibrary.Language.Force.Have)));
