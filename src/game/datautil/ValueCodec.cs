@@ -34,7 +34,8 @@ internal static class ValueCodec<T>
         if (type == typeof(long)) return form((w, v) => w.Write(v), r => r.ReadInt64(), 8);
         if (type.IsEnum) return (writeEnum, readEnum, 4);
         if (type == typeof(Vector2)) return form((w, v) => { w.Write(v.X); w.Write(v.Y); }, r => new Vector2(r.ReadSingle(), r.ReadSingle()), 8);
-        // A date-time could only ever match its own row among the value tests, so it is told by T as well.
+        // A date-time is also told by T, so that the common case needs no boxing; a date-time declared only as an
+        // object still reaches its row among the value tests below.
         if (type == typeof(DateTime)) return form((w, v) => w.Write(v.Ticks), r => new DateTime(r.ReadInt64()), 8);
         return null;
     }
@@ -68,6 +69,9 @@ internal static class ValueCodec<T>
                     writer.Write(inform.i);
                     writer.Write(inform.n);
                 }
+                break;
+            case DateTime time:
+                writer.Write(time.Ticks);
                 break;
             case null when isNodeType:
                 BinaryForm.writeText(writer, "null");

@@ -52,6 +52,16 @@ public class BinaryFormTests
     }
 
     [Fact]
+    public void A_value_declared_only_as_an_object_is_written_by_what_it_is()
+    {
+        Assert.Equal("0100000000000000", write<object>(new DateTime(1)));
+        Assert.Equal("020000000102", write<object>(new byte[] { 1, 2 }));
+        Assert.Equal("010000000100000002", write<object>(new List<Data.SI> { new(1, 2) }));
+        Assert.Equal("", write<object?>(null));
+        Assert.Equal("", write<object>(7));
+    }
+
+    [Fact]
     public void Reading_mirrors_writing_and_values_without_bytes_read_back_as_their_default()
     {
         Assert.True(read<bool>("02", out _));
