@@ -62,9 +62,8 @@ public abstract partial class DictWrapProperty<T, K>
     private void step(IReadOnlyList<Sync<T>> syncs, bool backwards)
     {
         var changes = new List<Change<T>>();
-        for (var k = 0; k < syncs.Count; k++)
+        foreach (var record in inOrder(syncs, backwards))
         {
-            var record = syncs[backwards ? syncs.Count - 1 - k : k];
             switch (record.getType())
             {
                 case Sync.Type.DictAdd:

@@ -25,24 +25,18 @@ public abstract partial class DictWrapProperty<T, K>
 
     public override void allAddCallBack(ValueChangeCallBack callBack)
     {
-        if (!Generic.IsAddCallBackInterface<T>())
+        if (!IsAddCallBackInterface)
             return;
         foreach (var element in entries.Values)
-        {
-            if (element is AddCallBackInterface target)
-                target.addCallBack(callBack);
-        }
+            ValueChangeUtils.AddCallBack(callBack, element);
     }
 
     public override void allRemoveCallBack(ValueChangeCallBack callBack)
     {
-        if (!Generic.IsAddCallBackInterface<T>())
+        if (!IsAddCallBackInterface)
             return;
         foreach (var element in entries.Values)
-        {
-            if (element is AddCallBackInterface target)
-                target.removeCallBack(callBack, false);
-        }
+            ValueChangeUtils.RemoveCallBack(callBack, element);
     }
 
     internal override Data? findNode(uint uid)

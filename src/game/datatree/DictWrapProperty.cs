@@ -2,6 +2,9 @@
 /// batch of requests, reported to the owner's listeners as one shared list of records.</summary>
 public abstract partial class DictWrapProperty<T, K> : WrapProperty where T : GetKeyInterface<K> where K : notnull
 {
+    /// <summary>Whether values of T can take listeners; settled once per closed type, so plain values skip the walk.</summary>
+    public static readonly bool IsAddCallBackInterface = Generic.IsAddCallBackInterface<T>();
+
     private Dictionary<K, T> entries = [];
 
     protected DictWrapProperty(Data parent, byte name) : base(parent, name)

@@ -84,9 +84,8 @@ public abstract partial class ListWrapProperty<T>
     private void step(IReadOnlyList<Sync<T>> syncs, bool backwards)
     {
         var changes = new List<Change<T>>();
-        for (var k = 0; k < syncs.Count; k++)
+        foreach (var record in inOrder(syncs, backwards))
         {
-            var record = syncs[backwards ? syncs.Count - 1 - k : k];
             switch (record.getType())
             {
                 case Sync.Type.Remove:
@@ -103,7 +102,6 @@ public abstract partial class ListWrapProperty<T>
                     break;
             }
         }
-        if (changes.Count > 0)
-            processChange(changes);
+        processChange(changes);
     }
 }

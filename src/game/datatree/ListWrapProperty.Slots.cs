@@ -35,24 +35,18 @@ public abstract partial class ListWrapProperty<T>
 
     public override void allAddCallBack(ValueChangeCallBack callBack)
     {
-        if (!Generic.IsAddCallBackInterface<T>())
+        if (!IsAddCallBackInterface)
             return;
         foreach (var element in elements)
-        {
-            if (element is AddCallBackInterface target)
-                target.addCallBack(callBack);
-        }
+            ValueChangeUtils.AddCallBack(callBack, element);
     }
 
     public override void allRemoveCallBack(ValueChangeCallBack callBack)
     {
-        if (!Generic.IsAddCallBackInterface<T>())
+        if (!IsAddCallBackInterface)
             return;
         foreach (var element in elements)
-        {
-            if (element is AddCallBackInterface target)
-                target.removeCallBack(callBack, false);
-        }
+            ValueChangeUtils.RemoveCallBack(callBack, element);
     }
 
     /// <summary>As in "A-7: 4; 3 {5;12;7}".</summary>

@@ -2,6 +2,9 @@
 /// applied where it fits and reported to the owner's listeners as one shared list of records.</summary>
 public abstract partial class ListWrapProperty<T> : WrapProperty
 {
+    /// <summary>Whether elements of T can take listeners; settled once per closed type, so plain lists skip the walk.</summary>
+    public static readonly bool IsAddCallBackInterface = Generic.IsAddCallBackInterface<T>();
+
     private List<T> elements = [];
 
     protected ListWrapProperty(Data parent, byte name) : base(parent, name)

@@ -1,6 +1,9 @@
 /// <summary>A property holding one value: the base of <c>VO</c> and <c>VD</c>, where the change check and the report live.</summary>
 public abstract class ValueWrapProperty<T> : WrapProperty
 {
+    /// <summary>Whether values of T can take listeners; settled once per closed type, so plain values skip the walk.</summary>
+    public static readonly bool IsAddCallBackInterface = Generic.IsAddCallBackInterface<T>();
+
     private T value = default!;
 
     protected ValueWrapProperty(Data parent, byte name) : base(parent, name)
@@ -77,14 +80,14 @@ public abstract class ValueWrapProperty<T> : WrapProperty
 
     public override void allAddCallBack(ValueChangeCallBack callBack)
     {
-        if (Generic.IsAddCallBackInterface<T>() && value is AddCallBackInterface target)
-            target.addCallBack(callBack);
+        if (IsAddCallBackInterface)
+            ValueChangeUtils.AddCallBack(callBack, value);
     }
 
     public override void allRemoveCallBack(ValueChangeCallBack callBack)
     {
-        if (Generic.IsAddCallBackInterface<T>() && value is AddCallBackInterface target)
-            target.removeCallBack(callBack, false);
+        if (IsAddCallBackInterface)
+            ValueChangeUtils.RemoveCallBack(callBack, value);
     }
 
     public override void processUndo(WrapChange wrapChange) => step(wrapChange.getSyncs<T>(), backwards: true);
@@ -94,9 +97,9 @@ public abstract class ValueWrapProperty<T> : WrapProperty
     /// <summary>Undo walks the records from the last, putting back each old value; redo from the first, each new one.</summary>
     private void step(IReadOnlyList<Sync<T>> syncs, bool backwards)
     {
-        for (var k = 0; k < syncs.Count; k++)
+        foreach (var sync in inOrder(syncs, backwards))
         {
-            if (syncs[backwards ? syncs.Count - 1 - k : k] is SyncSet<T> { olds.Count: 1, news.Count: 1 } record)
+            if (sync is SyncSet<T> { olds.Count: 1, news.Count: 1 } record)
                 v = backwards ? record.olds[0] : record.news[0];
         }
     }

@@ -90,6 +90,13 @@ public abstract partial class WrapProperty
         return null;
     }
 
+    /// <summary>The records in the order undo (last first) or redo (first first) takes them back or applies them again.</summary>
+    protected static IEnumerable<Sync<T>> inOrder<T>(IReadOnlyList<Sync<T>> syncs, bool backwards)
+    {
+        for (var k = 0; k < syncs.Count; k++)
+            yield return syncs[backwards ? syncs.Count - 1 - k : k];
+    }
+
     /// <summary>Tells every listener of the owner the one list of records of a batch.</summary>
     protected void tell<T>(IReadOnlyList<Sync<T>> syncs)
     {

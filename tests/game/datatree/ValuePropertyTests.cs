@@ -169,7 +169,7 @@ public class ValuePropertyTests
     }
 
     [Fact]
-    public void Following_a_link_or_a_text_attaches_only_to_a_linked_node()
+    public void Following_links_or_texts_attaches_only_to_linked_nodes()
     {
         var tree = new Tree();
         var linked = new Leaf("x");
@@ -177,11 +177,18 @@ public class ValuePropertyTests
         var link = new VO<ReferenceData<Leaf>>(tree, 21, new ReferenceData<Leaf>(linked));
         var ear = new Ear();
 
+        var links = new LO<ReferenceData<Leaf>>(tree, 22);
+        links.add([new(linked), ReferenceData<Leaf>.Null, new(linked)]);
+
         empty.allAddCallBack(ear);
         tree.text.allAddCallBack(ear);
         link.allAddCallBack(ear);
+        links.allAddCallBack(ear);
+        tree.numbers.allAddCallBack(ear);
 
         Assert.Equal(["add Zunelo.Tests.DataTree.Leaf-0"], ear.heard);
         Assert.Equal([ear], linked.callBacks);
+        links.allRemoveCallBack(ear);
+        Assert.Empty(linked.callBacks);
     }
 }
