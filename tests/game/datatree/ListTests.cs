@@ -157,14 +157,26 @@ public class ListTests
     }
 
     [Fact]
-    public void A_list_writes_its_owner_its_name_and_its_elements()
+    public void Properties_write_their_owner_their_name_and_their_values()
     {
         var tree = new Tree { uid = 7 };
+        var empty = new LO<string?>(tree, 20);
+        var half = new VO<float>(tree, 21, 0.5f);
         tree.numbers.add([5, 12, 7]);
         tree.leaves.add(new Leaf("", 1), false);
+        tree.single.v = new Leaf("a", 2);
 
         Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 4; 3 {5;12;7}", tree.numbers.ToString());
         Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 3; 1 {Zunelo.Tests.DataTree.Leaf-1}", tree.leaves.ToString());
+        Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 20; 0 {}", empty.ToString());
+        empty.add([null, "x"]);
+        Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 20; 2 {;x}", empty.ToString());
+        Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 21, 0.5", half.ToString());
+        Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 2, Zunelo.Tests.DataTree.Leaf-2", tree.single.ToString());
+        Assert.Equal("DD`2[Zunelo.Tests.DataTree.Leaf,System.String]", tree.byName.ToString());
+        Assert.Equal("{Zunelo.Tests.DataTree.Leaf-2: 0, a}{Zunelo.Tests.DataTree.Leaf-2: 1, 0}", tree.single.v.getListWrapPropertyString());
+        tree.single.v = null;
+        Assert.Equal("Zunelo.Tests.DataTree.Tree-7: 2, ", tree.single.ToString());
     }
 
     [Fact]

@@ -29,6 +29,10 @@ public class WrapChangeTests
 
         Assert.Equal("01000000" + "00000000" + "00000000010000000100000001000000" + "02000000", Describe.hex(change.syncs.v));
         Assert.Same(records, change.getSyncs<int>());
+        var none = new WrapChange();
+        none.setSyncsObject(new List<Sync<int>>());
+        Assert.Equal("00000000", Describe.hex(none.syncs.v));
+        Assert.Empty(new WrapChange { syncs = { v = none.syncs.v } }.getSyncs<int>());
     }
 
     [Fact]

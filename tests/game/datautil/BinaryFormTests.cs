@@ -25,6 +25,7 @@ public class BinaryFormTests
     {
         { 5, "05000000" },
         { Data.EditType.Later, "01000000" },
+        { Data.ChangeState.Requesting, "02000000" },
         { true, "01" },
         { "", "00" },
         { "abc", "03616263" },

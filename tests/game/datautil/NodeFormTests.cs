@@ -64,6 +64,53 @@ public class NodeFormTests
         Assert.Equal("Hello", back.words.v!.defaultTxt.v);
     }
 
+    private static string bytesOf(Action<BinaryWriter> write)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+            write(writer);
+        return Describe.hex(stream.ToArray());
+    }
+
+    [Fact]
+    public void A_child_slot_without_child_writes_its_counter_then_the_null_marker_and_a_shallow_list_only_its_counts()
+    {
+        var nest = new Nest { inner = { i = 5 } };
+        var tree = new Tree();
+        tree.leaves.add([new Leaf("a", 1), new Leaf("b", 2), new Leaf("c", 3)]);
+        tree.leaves.i = 3;
+
+        Assert.Equal("05000000" + "046E756C6C", bytesOf(nest.inner.makeBinary));
+        Assert.Equal("03000000" + "03000000", bytesOf(tree.leaves.makeSqliteBinary));
+        var back = Assert.IsType<Nest>(readBack(Data.MakeBinary(nest)!));
+        Assert.Equal(5u, back.inner.i);
+        Assert.Null(back.inner.v);
+    }
+
+    [Fact]
+    public void Reading_into_a_node_adds_each_stored_element_with_a_report_of_its_own()
+    {
+        var stored = new Tree();
+        stored.numbers.add([2, 3]);
+        stored.byName.dict = new() { ["k"] = new Leaf("k", 1), ["other"] = new Leaf("other", 2) };
+        var bytes = Data.MakeBinary(stored)!;
+        // Give the second stored child the first one's key, so that reading stores both under one key.
+        var second = Convert.FromHexString("056F74686572");
+        var at = bytes.AsSpan().IndexOf(second);
+        byte[] sameKey = [.. bytes[..at], 1, (byte)'k', .. bytes[(at + second.Length)..]];
+        var target = new Tree();
+        target.numbers.add(1);
+        var ear = new Ear();
+        target.addCallBack(ear);
+
+        target.parse(new BinaryReader(new MemoryStream(sameKey[(DataTypes.nameOf(typeof(Tree)).Length + 5)..])));
+
+        Assert.Equal([1, 2, 3], target.numbers.vs);
+        Assert.Equal(2u, Assert.Single(target.byName.dict).Value.uid);
+        Assert.Equal(["sync 4: Add@1[2]", "sync 4: Add@2[3]", "sync 5: DictAdd[k1]", "sync 5: DictAdd[k2]"],
+            ear.heard.Where(line => line.StartsWith("sync 4") || line.StartsWith("sync 5")));
+    }
+
     [Theory]
     [InlineData("null")]
     [InlineData("Null")]
