@@ -15,7 +15,7 @@ public abstract partial class WrapProperty
     /// <summary>The property's name within its owner, from the owner's nested Property enumeration.</summary>
     public readonly byte n;
 
-    /// <summary>Always 1. Part of a property's published shape, kept for code written against it; nothing in this program reads it.</summary>
+    /// <summary>Always 1. Kept because a property's published shape includes it, for code written against that shape; nothing in this program reads it.</summary>
     public byte ni = 1;
 
     /// <inheritdoc cref="ni"/>
