@@ -1,0 +1,43 @@
+namespace AppDataS;
+
+public partial class AppLoginUI
+{
+    public sealed partial class UIData
+    {
+        /// <summary>Offers one key to the open overlays, front-most first, and to the main screen last.</summary>
+        public bool processEvent(KeyEvent keyEvent)
+        {
+            Engine.Current.Log.Error($"processEvent: {keyEvent}; {this}");
+            // The promotion pop-ups sit in front of everything, so they hear the key first once they exist.
+            if (offerToPopUpManagers(keyEvent))
+                return true;
+            if (message.v is BackKeyHandler dialog && dialog.processEvent(keyEvent))
+                return true;
+            if (imageBanner.v is BackKeyHandler banner && banner.processEvent(keyEvent))
+                return true;
+            if (setting.v is BackKeyHandler settings && settings.processEvent(keyEvent))
+                return true;
+            if (sub.v is { } account && account.processEvent(keyEvent))
+                return true;
+            return mainUISub.v is { } screen && screen.processEvent(keyEvent);
+        }
+
+        /// <summary>True while any overlay is open, so that the screens below ignore taps and keys.</summary>
+        public bool isBlackScreen(bool needGlobalUpdateBlackScreen) =>
+            isOpen.v || sub.v is not null || setting.v is not null || message.v is not null || hasOpenPopUp();
+
+        /// <summary>Opens the settings screen from the settings buttons of the main screens.</summary>
+        public void onClickBtnSetting()
+        {
+            if (setting.v is not null)
+                return;
+            // The settings screen, its sound and the counting of its openings come with the settings screen itself.
+        }
+
+        /// <summary>The campaign and more-games pop-ups answer here; none exists yet.</summary>
+        private static bool offerToPopUpManagers(KeyEvent keyEvent) => false;
+
+        /// <summary>The promotion pop-ups and the home screen's parental gate count as open overlays once they exist.</summary>
+        private static bool hasOpenPopUp() => false;
+    }
+}

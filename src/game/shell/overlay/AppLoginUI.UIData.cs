@@ -1,0 +1,100 @@
+namespace AppDataS;
+
+public partial class AppLoginUI
+{
+    /// <summary>The root of everything shown above the current screen, and the link to that screen's model.</summary>
+    public sealed partial class UIData : Data
+    {
+        public enum Property : byte
+        {
+            canForceOpenLogin = 0,
+            isForceOpen = 1,
+            sub = 2,
+            isOpen = 3,
+            setting = 4,
+            message = 6,
+            mainUISub = 8,
+            imageBanner = 10,
+            screenOrientation = 11,
+        }
+
+        public enum ForceOpenType
+        {
+            Check = 0,
+            True = 1,
+            False = 2,
+        }
+
+        public static UIData instance => Singleton<UIData>.instance;
+
+        public static UIData get() => instance;
+
+        /// <summary>Raised on every scene but the splash; the forced sign-in check and the pop-ups wait for it.</summary>
+        public readonly VO<bool> canForceOpenLogin;
+
+        public readonly VO<ForceOpenType> isForceOpen;
+
+        /// <summary>The account view's model.</summary>
+        public readonly VD<Sub> sub;
+
+        /// <summary>The user asked for the account view.</summary>
+        public readonly VO<bool> isOpen;
+
+        // The settings screen, the message dialog, the image banner and the orientation node are held by their
+        // base type until their own model classes exist; each answers the back key through BackKeyHandler.
+        public readonly VD<Data> setting;
+
+        public readonly VD<Data> message;
+
+        /// <summary>The model of the home or game screen; that screen puts it here and takes it back.</summary>
+        public readonly VD<MainUISub> mainUISub;
+
+        public readonly VD<Data> imageBanner;
+
+        public readonly VD<Data> screenOrientation;
+
+        public UIData()
+        {
+            canForceOpenLogin = new VO<bool>(this, (byte)Property.canForceOpenLogin, false);
+            isForceOpen = new VO<ForceOpenType>(this, (byte)Property.isForceOpen, ForceOpenType.Check);
+            sub = new VD<Sub>(this, (byte)Property.sub, null);
+            isOpen = new VO<bool>(this, (byte)Property.isOpen, false);
+            setting = new VD<Data>(this, (byte)Property.setting, null);
+            message = new VD<Data>(this, (byte)Property.message, null);
+            mainUISub = new VD<MainUISub>(this, (byte)Property.mainUISub, null);
+            imageBanner = new VD<Data>(this, (byte)Property.imageBanner, null);
+            screenOrientation = new VD<Data>(this, (byte)Property.screenOrientation, null);
+        }
+
+        /// <summary>The base of the account views' models.</summary>
+        public abstract class Sub : Data
+        {
+            public enum Type
+            {
+                BeforeLogin = 0,
+                AfterLogin = 1,
+                Disconnect = 2,
+            }
+
+            public abstract Type getType();
+
+            public abstract bool processEvent(KeyEvent keyEvent);
+        }
+
+        /// <summary>The base of the home and game screens' models.</summary>
+        public abstract class MainUISub : Data
+        {
+            public abstract bool processEvent(KeyEvent keyEvent);
+        }
+
+        public void reset()
+        {
+            sub.v = null;
+            isOpen.v = false;
+            setting.v = null;
+            message.v = null;
+            mainUISub.v = null;
+            imageBanner.v = null;
+        }
+    }
+}

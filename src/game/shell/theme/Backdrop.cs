@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+/// <summary>
+/// The illustrated backdrop behind every screen: a soft sky with a sun and clouds over rolling hills. It is laid out
+/// by shares of its rect, so it fills any window from 4:3 to 21:9; the drawing is recorded once per size.
+/// </summary>
+public sealed class Backdrop : Graphic
+{
+    private SKPicture? picture;
+    private Vector2 recordedSize;
+
+    public Backdrop() => RaycastTarget = false;
+
+    public override void Draw(DrawContext context)
+    {
+        var rect = Transform.Rect;
+        if (picture is null || recordedSize != rect.Size)
+        {
+            picture?.Dispose();
+            picture = Record(rect.Width, rect.Height);
+            recordedSize = rect.Size;
+        }
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
+        context.WithFlippedRect(rect, (canvas, _) => canvas.DrawPicture(picture, paint));
+    }
+
+    protected override void OnRectSizeChanged() => RenderState.Changed();
+
+    protected override void OnDestroy() => picture?.Dispose();
+
+    /// <summary>Draws the scene in a y-down space of the given size.</summary>
+    private static SKPicture Record(float w, float h)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, w, h));
+        using var paint = new SKPaint { IsAntialias = true };
+
+        using (var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h * 0.8f),
+            [Theme.SkyTop.ToSk(), Theme.SkyBottom.ToSk()], SKShaderTileMode.Clamp))
+        {
+            paint.Shader = sky;
+            canvas.DrawRect(0, 0, w, h, paint);
+            paint.Shader = null;
+        }
+
+        // The sun keeps its size with the height, so a wide window does not get a giant sun.
+        var sun = new SKPoint(w * 0.1f + h * 0.05f, h * 0.17f);
+        paint.Color = Theme.Sun.WithAlpha(0.25f).ToSk();
+        canvas.DrawCircle(sun, h * 0.13f, paint);
+        paint.Color = Theme.Sun.ToSk();
+        canvas.DrawCircle(sun, h * 0.09f, paint);
+
+        Cloud(canvas, paint, w * 0.3f, h * 0.16f, h * 0.07f);
+        Cloud(canvas, paint, w * 0.62f, h * 0.1f, h * 0.055f);
+        Cloud(canvas, paint, w * 0.86f, h * 0.22f, h * 0.065f);
+
+        Hill(canvas, paint, w, h, 0.70f, 0.06f, 0.35f, Theme.HillBack);
+        Hill(canvas, paint, w, h, 0.78f, 0.05f, 0.8f, Theme.HillMiddle);
+        Hill(canvas, paint, w, h, 0.87f, 0.04f, 1.4f, Theme.HillFront);
+
+        for (var i = 0; i < 9; i++)
+        {
+            var x = w * (0.06f + i * 0.11f);
+            var y = h * (0.93f + 0.025f * MathF.Sin(i * 2.1f));
+            Flower(canvas, paint, x, y, h * 0.012f, i % 3 == 0 ? Theme.Coral : i % 3 == 1 ? Theme.Paper : Theme.Sunny);
+        }
+        return recorder.EndRecording();
+    }
+
+    /// <summary>A puffy cloud of overlapping circles with a flat base.</summary>
+    private static void Cloud(SKCanvas canvas, SKPaint paint, float x, float y, float r)
+    {
+        paint.Color = SKColors.White.WithAlpha(235);
+        canvas.DrawCircle(x - r * 1.1f, y + r * 0.25f, r * 0.75f, paint);
+        canvas.DrawCircle(x, y - r * 0.1f, r, paint);
+        canvas.DrawCircle(x + r * 1.05f, y + r * 0.2f, r * 0.8f, paint);
+        canvas.DrawRoundRect(x - r * 1.8f, y + r * 0.2f, r * 3.6f, r * 0.8f, r * 0.4f, r * 0.4f, paint);
+    }
+
+    /// <summary>A rolling hill line across the whole width, at a share of the height, filled to the bottom.</summary>
+    private static void Hill(SKCanvas canvas, SKPaint paint, float w, float h, float level, float swell, float phase, Color colour)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(0, h);
+        const int steps = 48;
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            // Two slow waves make hills of uneven size, so the line never looks like a repeated pattern.
+            var y = h * (level - swell * (MathF.Sin(t * 5.2f + phase) * 0.7f + MathF.Sin(t * 2.3f + phase * 2) * 0.3f));
+            builder.LineTo(w * t, y);
+        }
+        builder.LineTo(w, h);
+        builder.Close();
+        using var path = builder.Detach();
+        paint.Color = colour.ToSk();
+        canvas.DrawPath(path, paint);
+    }
+
+    private static void Flower(SKCanvas canvas, SKPaint paint, float x, float y, float r, Color petals)
+    {
+        paint.Color = petals.ToSk();
+        for (var k = 0; k < 5; k++)
+        {
+            var a = k * MathF.Tau / 5;
+            canvas.DrawCircle(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, r * 0.75f, paint);
+        }
+        paint.Color = Theme.Sunny.ToSk();
+        canvas.DrawCircle(x, y, r * 0.6f, paint);
+    }
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+/// <summary>The strokes of each icon on a 100-unit square, y down.</summary>
+internal static class IconPaths
+{
+    public static void Draw(SKCanvas canvas, IconShape shape, SKPaint stroke, SKPaint fill)
+    {
+        switch (shape)
+        {
+            case IconShape.Settings:
+                Gear(canvas, fill);
+                break;
+            case IconShape.Back:
+                Arrow(canvas, stroke, pointsLeft: true);
+                break;
+            case IconShape.Next:
+                Arrow(canvas, stroke, pointsLeft: false);
+                break;
+            case IconShape.Home:
+                Line(canvas, stroke, (14, 50), (50, 18), (86, 50));
+                canvas.DrawRoundRect(new SKRect(26, 46, 74, 86), 8, 8, fill);
+                break;
+            case IconShape.Play:
+                using (var triangle = Path((32, 18), (84, 50), (32, 82)))
+                {
+                    stroke.StrokeWidth = 12;
+                    canvas.DrawPath(triangle, fill);
+                    canvas.DrawPath(triangle, stroke);
+                }
+                break;
+            case IconShape.Close:
+                Line(canvas, stroke, (24, 24), (76, 76));
+                Line(canvas, stroke, (76, 24), (24, 76));
+                break;
+            case IconShape.Reset:
+                canvas.DrawArc(new SKRect(20, 20, 80, 80), -60, 290, false, stroke);
+                using (var head = Path((60, 8), (86, 22), (62, 40)))
+                    canvas.DrawPath(head, fill);
+                break;
+        }
+    }
+
+    /// <summary>A gear: a round body with eight rounded teeth and a hole, the usual sign for grown-ups' settings.</summary>
+    private static void Gear(SKCanvas canvas, SKPaint fill)
+    {
+        canvas.Save();
+        canvas.Translate(50, 50);
+        for (var i = 0; i < 8; i++)
+        {
+            canvas.DrawRoundRect(new SKRect(-9, -46, 9, -22), 5, 5, fill);
+            canvas.RotateDegrees(45);
+        }
+        canvas.Restore();
+        using var ring = new SKPathBuilder();
+        ring.AddCircle(50, 50, 31);
+        ring.AddCircle(50, 50, 12, SKPathDirection.CounterClockwise);
+        using var path = ring.Detach();
+        canvas.DrawPath(path, fill);
+    }
+
+    private static void Arrow(SKCanvas canvas, SKPaint stroke, bool pointsLeft)
+    {
+        float X(float x) => pointsLeft ? x : 100 - x;
+        Line(canvas, stroke, (X(20), 50), (X(80), 50));
+        Line(canvas, stroke, (X(46), 22), (X(20), 50), (X(46), 78));
+    }
+
+    private static void Line(SKCanvas canvas, SKPaint stroke, params (float X, float Y)[] points)
+    {
+        using var path = Path(points, close: false);
+        canvas.DrawPath(path, stroke);
+    }
+
+    private static SKPath Path(params (float X, float Y)[] points) => Path(points, close: true);
+
+    private static SKPath Path((float X, float Y)[] points, bool close)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(points[0].X, points[0].Y);
+        for (var i = 1; i < points.Length; i++)
+            builder.LineTo(points[i].X, points[i].Y);
+        if (close)
+            builder.Close();
+        return builder.Detach();
+    }
+}
