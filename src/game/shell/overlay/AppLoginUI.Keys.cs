@@ -40,6 +40,7 @@ public partial class AppLoginUI
             return false;
         if (selected.GetComponent<IKeyboardFocus>() is not null)
             return true;
-        return selected.GetComponent<Button>() is not null && (keyEvent.isEnter() || keyEvent.isArrow());
+        // Both halves of the key are held back, so a button's Enter never arms the routing of a later key.
+        return selected.GetComponent<Button>() is not null && keyEvent.Key is Key.Enter or Key.Left or Key.Right or Key.Up or Key.Down;
     }
 }

@@ -1,0 +1,49 @@
+using AppDataS;
+using CommonLibrary;
+
+/// <summary>
+/// The "GlobalGameObject" resource: the objects that live for the whole run, on one canvas drawn above every
+/// screen. It holds the device state, the settings, the root overlay, the sound manager and the background music.
+/// </summary>
+public static class GlobalObjects
+{
+    /// <summary>Overlays draw above every screen's canvas.</summary>
+    public const int OverlaySortOrder = 100;
+
+    public static readonly Template Template = new(InitScene.GlobalTemplate, Build);
+
+    private static SceneObject Build(SceneObject? parent)
+    {
+        var root = ThemeKit.ScreenCanvas(InitScene.GlobalTemplate, OverlaySortOrder);
+        Engine.Current.Scenes.MarkPersistent(root);
+        root.AddComponent<GlobalGameObject>();
+        root.AddComponent<GlobalUpdate>().getSizeUI = root.Transform;
+        // The settings load their volumes here, before any sound plays; the country lookup lives under this object.
+        new SceneObject("SettingsUpdate", root).AddComponent<SettingsUpdate>();
+
+        var overlay = new SceneObject("AppLoginUI", root);
+        ThemeKit.Stretch(overlay.Transform);
+        var view = overlay.AddComponent<AppLoginUI>();
+        view.popUpManager = Holder(overlay, "popUpManager");
+        view.forceUpdateAppVersionManager = Holder(overlay, "forceUpdateAppVersionManager");
+
+        var sounds = new SceneObject("GlobalSoundManager", root);
+        var manager = sounds.AddComponent<GlobalSoundManager>();
+        manager.bigButton = ShellSounds.Load("button-big");
+        manager.smallButton = ShellSounds.Load("button-small");
+
+        var music = new SceneObject("BackgroundMusic", root);
+        var player = music.AddComponent<AudioPlayer>();
+        player.Clip = ShellSounds.Load("music");
+        player.Loop = true;
+        music.AddComponent<BackgroundMusicController>().myAudioSource = player;
+        return root;
+    }
+
+    private static SceneObject Holder(SceneObject parent, string name)
+    {
+        var holder = new SceneObject(name, parent);
+        ThemeKit.Stretch(holder.Transform);
+        return holder;
+    }
+}
