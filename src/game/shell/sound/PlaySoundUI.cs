@@ -43,6 +43,8 @@ public sealed partial class PlaySoundUI : UIBehavior<PlaySoundUI.UIData>
             myAudioSource.Clip = null;
             return;
         }
+        // The volume is set before a start as well, so a sound never begins at the level the slot's last one had.
+        myAudioSource.Volume = Settings.instance.soundVolume.v;
         switch (model.state.v)
         {
             case UIData.State.Normal when !myAudioSource.IsPlaying:
@@ -55,7 +57,5 @@ public sealed partial class PlaySoundUI : UIBehavior<PlaySoundUI.UIData>
                 model.state.v = UIData.State.Normal;
                 break;
         }
-        // A playing sound follows the volume at once.
-        myAudioSource.Volume = Settings.instance.soundVolume.v;
     }
 }

@@ -45,7 +45,7 @@ public sealed class Backdrop : Graphic
 
         // The sun keeps its size with the height, so a wide window does not get a giant sun.
         var sun = new SKPoint(w * 0.1f + h * 0.05f, h * 0.17f);
-        paint.Color = Theme.Sun.WithAlpha(0.25f).ToSk();
+        paint.Color = Theme.White.WithAlpha(0.35f).ToSk();
         canvas.DrawCircle(sun, h * 0.13f, paint);
         paint.Color = Theme.Sun.ToSk();
         canvas.DrawCircle(sun, h * 0.09f, paint);

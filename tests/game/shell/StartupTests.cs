@@ -1,0 +1,58 @@
+using CommonLibrary;
+
+namespace Zunelo.Tests.Shell;
+
+public class StartupTests
+{
+    [Fact]
+    public void A_launch_is_counted_once_per_run_and_the_persistent_objects_are_made_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("zunelo-shell-").FullName;
+        try
+        {
+            using (var game = new ShellGame(folder))
+            {
+                game.Host.Step();
+                InitScene.OnRuntimeMethodBeforeSceneLoad();
+                game.WaitForScene(GameSetup.HomeScene);
+                Assert.Equal(1, LaunchCounter.CountOpenApp);
+                Assert.Single(game.Engine.Scenes.Persistent.RootObjects, root => root.Name == InitScene.GlobalTemplate);
+            }
+            // The count is saved at once, so the next start on the same data folder counts on from it.
+            using var again = new ShellGame(folder);
+            again.Host.Step();
+            Assert.Equal(2, LaunchCounter.CountOpenApp);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("English", SystemLanguage.Vietnamese, Language.Type.en)]
+    [InlineData("", SystemLanguage.Vietnamese, Language.Type.vi)]
+    [InlineData("", SystemLanguage.Unknown, Language.Type.en)]
+    public void The_first_scene_after_the_splash_fixes_the_language_once(string stored, SystemLanguage country, Language.Type expected)
+    {
+        using var game = new ShellGame(stored: p => p.SetString(StringDefine.LANGUAGE_APP, stored));
+        game.Host.Step();
+        var settings = Settings.instance;
+        settings.ipAddressCountry.v = country;
+        game.WaitForScene(GameSetup.HomeScene);
+        Assert.Equal(expected, settings.language.v);
+        Assert.True(game.Overlay.canForceOpenLogin.v);
+
+        // Later scene changes, even back through the splash, leave the language alone.
+        settings.ipAddressCountry.v = country == SystemLanguage.Vietnamese ? SystemLanguage.Unknown : SystemLanguage.Vietnamese;
+        game.Overlay.canForceOpenLogin.v = false;
+        game.Engine.Scenes.Load(InitScene.SplashScene);
+        game.Host.Step();
+        Assert.False(game.Overlay.canForceOpenLogin.v);
+        game.WaitForScene(GameSetup.HomeScene);
+        game.Engine.Scenes.Load(GameSetup.GameScene);
+        game.WaitForScene(GameSetup.GameScene);
+        Assert.Equal(expected, settings.language.v);
+        Assert.True(game.Overlay.canForceOpenLogin.v);
+    }
+}
