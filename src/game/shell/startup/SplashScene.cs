@@ -16,8 +16,8 @@ public static class SplashScene
         intro.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         var animation = LoadIntro(intro);
 
-        var name = ThemeKit.Title(root, "Name", "Zunelo Colors", new Vector2(1400, 200), 150);
-        name.Transform.AnchoredPosition = new Vector2(0, -390);
+        var name = ThemeKit.Title(root, "Name", "Zunelo Colors", new Vector2(1500, 240), 190);
+        name.Transform.AnchoredPosition = new Vector2(0, -385);
         // The name arrives with the sparkles, as the brush finishes its stroke.
         name.SceneObject.AddComponent<PopIn>().delay = 2.6f;
 
