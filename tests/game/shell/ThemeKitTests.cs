@@ -1,0 +1,44 @@
+using Zunelo.Tests.Platform;
+
+namespace Zunelo.Tests.Shell;
+
+public class ThemeKitTests
+{
+    [Fact]
+    public void Every_round_button_is_a_full_tap_size_shows_its_picture_and_sinks_while_pressed()
+    {
+        using var fx = new EngineFixture();
+        var canvas = ThemeKit.ScreenCanvas("screen");
+        ThemeKit.Backdrop(canvas);
+        var buttons = Enum.GetValues<IconShape>().Select((icon, i) =>
+        {
+            var button = ThemeKit.RoundButton(canvas, icon.ToString(), icon);
+            button.Transform.AnchoredPosition = new Vector2(-720 + i * 240, 0);
+            return button;
+        }).ToList();
+        fx.Host.Step();
+        if (Environment.GetEnvironmentVariable("ZUNELO_SHOTS") is { } shots)
+            fx.Host.SavePng(Path.Combine(shots, "theme-buttons.png"));
+
+        foreach (var button in buttons)
+        {
+            Assert.True(button.Transform.Size.X >= ControlKit.TapSize);
+            var face = Theme.ColourOf(Enum.Parse<IconShape>(button.SceneObject.Name));
+            var centre = fx.Host.PixelOf(button.SceneObject);
+            // The icon's white strokes and the button's own colour both show inside the circle.
+            var inside = Enumerable.Range(-40, 81).Select(d => fx.Host.PixelAt(centre + new Vector2(d, d / 3))).ToList();
+            Assert.Contains(inside, c => c.R > 0.95f && c.G > 0.95f && c.B > 0.95f);
+            Assert.Contains(inside, c => MathF.Abs(c.R - face.R) + MathF.Abs(c.G - face.G) + MathF.Abs(c.B - face.B) < 0.06f);
+        }
+
+        var clicks = 0;
+        var play = buttons[(int)IconShape.Play];
+        play.Clicked += () => clicks++;
+        var at = fx.Host.PixelOf(play.SceneObject);
+        fx.Host.Press(at).Step(10);
+        Assert.True(play.Transform.LocalScale.X < 0.95f);
+        fx.Host.Release(at).Step(30);
+        Assert.Equal(1, clicks);
+        Assert.Equal(1, play.Transform.LocalScale.X, 0.01f);
+    }
+}
