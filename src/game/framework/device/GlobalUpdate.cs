@@ -79,8 +79,8 @@ public sealed class GlobalUpdate : Component
             Enabled = false;
     }
 
-    /// <summary>Whether the root overlay shows something; no overlay counts as open until the root overlay exists.</summary>
-    private static bool isOverlayOpen() => false;
+    /// <summary>Whether the root overlay shows something above the screen.</summary>
+    private static bool isOverlayOpen() => AppDataS.AppLoginUI.UIData.instance.isBlackScreen(false);
 
     private void Wake() => Enabled = true;
 
