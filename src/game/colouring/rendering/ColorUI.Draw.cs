@@ -1,0 +1,84 @@
+using ColorDataS;
+using SlotData = ColorDataS.SlotData;
+
+/// <summary>How the picture view paints its records onto the skeleton and the region renderers.</summary>
+public partial class ColorUI
+{
+    public const float RevealSeconds = 0.5f;
+    public const float Border = 5;
+
+    // The reveal running on each region: a newer draw of the region stops it, so the newest draw is what stays.
+    private readonly Dictionary<RegionRenderer, Tween> reveals = [];
+
+    protected override void redraw(UIData model)
+    {
+        List<SlotData> records;
+        if (some is null)
+        {
+            if (model.findDataInParent<ColorHolder.UIData>()?.colorData.v.data?.state.v is not AlreadyLoad loaded)
+                return;
+            records = [.. loaded.slotDatas.vs];
+            some = [];
+        }
+        else
+        {
+            records = [.. some];
+            some.Clear();
+        }
+        if (records.Count == 0)
+            return;
+        skeletonAnimation ??= SceneObject.GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
+        if (skeletonAnimation is null)
+            return;
+        foreach (var record in records)
+            draw(skeletonAnimation, record);
+    }
+
+    private void draw(SkeletonAnimation skeleton, SlotData record)
+    {
+        if (skeleton.FindSlot(record.slotName.v) is not { } slot)
+            return;
+        slot.Color = record.slotColor.v;
+        if (!renDict.TryGetValue(record.slotName.v, out var renderer))
+            return;
+        if (reveals.Remove(renderer, out var older))
+            older.Kill();
+        var shown = shownColor(renderer);
+        var block = new PropertyBlock();
+        block.SetColor(SkeletonPainter.NewColor, record.slotColor.v);
+        block.SetFloat(SkeletonPainter.Border, Border);
+        if (record.isAnimationFill.v)
+        {
+            record.isAnimationFill.v = false;
+            // The new colour grows from nothing over the colour the region showed, not over a flash of white.
+            block.SetColor(SkeletonPainter.OldColor, shown);
+            block.SetFloat(SkeletonPainter.RevealPercent, 0);
+            var reveal = Engine.Current.Tweens.Float(renderer.SceneObject, 0, 100, RevealSeconds, percent =>
+            {
+                block.SetFloat(SkeletonPainter.RevealPercent, percent);
+                renderer.SetPropertyBlock(block);
+            });
+            reveal.OnComplete(() =>
+            {
+                reveals.Remove(renderer);
+                block.SetColor(SkeletonPainter.OldColor, record.slotColor.v);
+                renderer.SetPropertyBlock(block);
+            });
+            reveals[renderer] = reveal;
+        }
+        else
+        {
+            block.SetColor(SkeletonPainter.OldColor, record.slotColor.v);
+            block.SetFloat(SkeletonPainter.RevealPercent, 100);
+        }
+        renderer.SetPropertyBlock(block);
+    }
+
+    /// <summary>The colour the region shows now: the one its last draw brought in, white before any.</summary>
+    private static Color shownColor(RegionRenderer renderer)
+    {
+        var current = new PropertyBlock();
+        renderer.GetPropertyBlock(current);
+        return current.GetColor(SkeletonPainter.NewColor, Color.White);
+    }
+}

@@ -1,0 +1,70 @@
+using ColorDataS;
+using SlotData = ColorDataS.SlotData;
+
+/// <summary>
+/// The picture view: follows the cell's progress down to every slot record and redraws, in the next frame, exactly the
+/// records that were added or recoloured; a freshly filled region shows the circular reveal.
+/// </summary>
+public partial class ColorUI : UIBehavior<ColorUI.UIData>, PictureRegions
+{
+    /// <summary>The region table: region object name to its renderer, filled once when the view is made.</summary>
+    public readonly Dictionary<string, RegionRenderer> renDict = [];
+
+    /// <summary>The template this view was copied from; the cell compares it to know whether to make a new view.</summary>
+    public Template? prefabCreate;
+
+    public SkeletonAnimation? skeletonAnimation;
+
+    private readonly Ancestor<ColorHolder.UIData> holder = new();
+
+    // Null means the next redraw covers every record of the loaded progress; else only the records collected here.
+    private List<SlotData>? some;
+
+    public ColorHolder.UIData? colorHolderUIData => holder.v;
+
+    public IEnumerable<string> regionNames => renDict.Keys;
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Listen(Listening on) => on
+        .Redraw(m => m.needUpdate)
+        .Child(m => m.animation)
+        .Logic<ColorUIS.AnimationUpdate.UpdateData, ColorUIS.AnimationUpdate>()
+        .Ancestor(holder)
+        .Node<ColorHolder.UIData>(h => h.Child(x => x.colorData))
+        // A newly linked picture is drawn whole once its progress is there; what was collected for the old one is dropped.
+        .Node<ColorData>(d => d.Child(x => x.state).Also(_ => some = null, _ => { }))
+        .Node<AlreadyLoad>(s => s.Child(x => x.slotDatas))
+        .Node<SlotData>(s => s
+            .Changed(x => x.slotName, collect)
+            .Changed(x => x.slotColor, collect)
+            .Also(collect, _ => { }));
+
+    private void collect(SlotData record)
+    {
+        if (some is not null && !some.Contains(record))
+            some.Add(record);
+    }
+
+    protected override void Awake()
+    {
+        skeletonAnimation ??= SceneObject.GetComponentInChildren<SkeletonAnimation>(includeInactive: true);
+        if (skeletonAnimation is not null)
+        {
+            foreach (var area in skeletonAnimation.SceneObject.Children)
+            {
+                foreach (var region in area.Children)
+                {
+                    // A later region of the same name replaces an earlier one, so only the last gets fill values.
+                    if (region.GetComponent<RegionRenderer>() is { } renderer)
+                        renDict[region.Name] = renderer;
+                }
+            }
+        }
+        base.Awake();
+    }
+
+    /// <summary>The region renderer under this name, only when it sits on exactly the given object.</summary>
+    public RegionRenderer? regionOn(SceneObject target) =>
+        renDict.TryGetValue(target.Name, out var renderer) && ReferenceEquals(renderer.SceneObject, target) ? renderer : null;
+}
