@@ -7,7 +7,7 @@ using SkiaSharp;
 public sealed class BlackCircle : Renderer
 {
     /// <summary>The marker's radius in its own units; placed at half a world unit's scale it is a small dot.</summary>
-    public const float Radius = 0.09f;
+    public const float Radius = 0.11f;
 
     public const double FlickerPeriod = 1.2;
 

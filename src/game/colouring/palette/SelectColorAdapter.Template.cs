@@ -39,7 +39,8 @@ public partial class SelectColorAdapter
         var holder = new SceneObject(shape == IconShape.Back ? "MoreBefore" : "MoreAfter", parent);
         var t = holder.Transform;
         (t.AnchorMin, t.AnchorMax, t.Pivot) = (new Vector2(side, 0), new Vector2(side, 1), new Vector2(side, 0.5f));
-        (t.SizeDelta, t.AnchoredPosition) = (new Vector2(ArrowWidth, 0), Vector2.Zero);
+        // Inside the strip's outline, so the arrow's backing never covers the rounded ends.
+        (t.SizeDelta, t.AnchoredPosition) = (new Vector2(ArrowWidth, -2 * Theme.OutlineWidth - 16), new Vector2(side == 0 ? 14 : -14, 0));
         var fade = holder.AddComponent<RoundedBox>();
         (fade.Color, fade.Radius, fade.RaycastTarget) = (Theme.Paper, 40, false);
         var icon = new SceneObject("Icon", holder);
