@@ -1,0 +1,105 @@
+using ColorHolderS.ChooseS;
+using ColorHolderS.ChooseS.NormalUIS;
+using TapState = ColorHolderS.ChooseS.FinishS.AnimationStateS.NormalUI.UIData.State;
+
+namespace Zunelo.Tests.Colouring.Picture;
+
+public class FillTests
+{
+    [Theory]
+    [InlineData(1f, 0f, 0f, 0, 1f)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0, 0f)]
+    public void A_base_colour_gives_18_swatches_of_its_saturation_and_value_20_degrees_apart(float r, float g, float b, int h0, float saturation)
+    {
+        var hues = new int[18];
+        var swatches = ColorPartOfSkeleton.Swatches(new Color(r, g, b), hues);
+        Assert.Equal(18, swatches.Count);
+        Assert.Equal([h0, (h0 + 120) % 360, (h0 + 240) % 360], new[] { hues[0], hues[6], hues[12] });
+        Assert.All(swatches, s => Assert.Equal(saturation, s.ToHsv().Saturation, 0.001f));
+        if (saturation > 0)
+            Assert.Equal([Color.Red, new Color(0, 1, 0), new Color(0, 0, 1)], new[] { swatches[0], swatches[6], swatches[12] });
+        // A hue just under a full turn is truncated, not rounded up.
+        ColorPartOfSkeleton.Swatches(Color.FromHsv(359.9f / 360, 1, 1), hues);
+        Assert.Equal((359, 19), (hues[0], hues[1]));
+    }
+
+    [Fact]
+    public void A_swatch_fills_every_region_of_the_area_with_a_half_second_reveal_and_a_reset_during_it_ends_white()
+    {
+        using var rig = new PictureRig();
+        rig.Tap("back-spot").Host.Wait(0.6);
+        var palette = rig.Palette!;
+        var spots = rig.AreaOf("back-spot");
+        var baseColour = spots.Owner.GetComponent<ColorPartOfSkeleton>()!.colorPart;
+        Assert.Equal(ColorPartOfSkeleton.Swatches(baseColour), palette.DataList.Backing);
+        rig.Look("palette-open");
+
+        var swatch = palette.myListAdapter.VisibleCells.First(c => c.ItemIndex == 3);
+        rig.Host.Tap(rig.Host.PixelOf(swatch.Object.Children[0]));
+        var colour = palette.DataList[3];
+        var regions = spots.Owner.Children.Select(c => c.Name).ToList();
+        Assert.Equal(regions, rig.Progress.slotDatas.vs.Select(s => s.slotName.v));
+        Assert.All(rig.Progress.slotDatas.vs, s => Assert.Equal(colour, s.slotColor.v));
+
+        var muzzle = rig.View.renDict["back-spot"];
+        var percents = new List<float>();
+        for (var i = 0; i < 40 && Percent(muzzle) < 100; i++)
+        {
+            percents.Add(Percent(muzzle));
+            if (i == 12)
+                rig.Look("mid-reveal");
+            rig.Host.Step();
+        }
+        Assert.InRange(percents.Count, 27, 32);
+        Assert.Equal(percents.Order(), percents);
+        Assert.Equal(colour, Block(muzzle).GetColor(SkeletonPainter.OldColor, Color.Clear));
+        Assert.All(rig.Progress.slotDatas.vs, s => Assert.False(s.isAnimationFill.v));
+
+        // Fill again and reset while the reveal runs: the reset is drawn last, so it is what stays.
+        rig.Host.Wait(0.1);
+        rig.Host.Tap(rig.Host.PixelOf(palette.myListAdapter.VisibleCells.First(c => c.ItemIndex == 8).Object.Children[0]));
+        rig.Host.Step(5);
+        foreach (var slot in rig.Progress.slotDatas.vs)
+            slot.slotColor.v = Color.White;
+        rig.Host.Wait(0.6);
+        Assert.Equal(Color.White, Block(muzzle).GetColor(SkeletonPainter.NewColor, Color.Clear));
+        Assert.Equal(Color.White, Block(muzzle).GetColor(SkeletonPainter.OldColor, Color.Clear));
+    }
+
+    [Fact]
+    public void The_last_fill_leads_to_the_finished_view_which_reads_the_name_plays_the_action_then_idles()
+    {
+        using var rig = new PictureRig();
+        foreach (var region in rig.View.regionNames.Where(n => rig.AreaOf(n).Owner.Name != "muzzle"))
+            rig.Progress.slotDatas.add(new ColorDataS.SlotData { uid = rig.Progress.slotDatas.makeId(), slotName = { v = region }, slotColor = { v = Color.Red } }, false);
+        Settings.instance.language.v = CommonLibrary.Language.Type.en;
+        rig.Tap("muzzle").Host.Wait(0.6);
+        rig.Host.Sounds.Clear();
+        rig.Host.Tap(rig.Host.PixelOf(rig.Palette!.myListAdapter.VisibleCells[0].Object.Children[0]));
+        rig.Host.StepUntil(() => rig.Holder.chooseUIData.v!.sub.v is FinishUI.UIData, 80);
+        var finished = (FinishUI.UIData)rig.Holder.chooseUIData.v!.sub.v!;
+        rig.Host.Step(3);
+        Assert.True(rig.Host.Sounds.Contains("farm/cow/en.ogg"));
+        var skeleton = rig.View.skeletonAnimation!;
+        Assert.Equal("action", skeleton.AnimationName);
+        rig.Look("finished-action");
+        rig.Host.StepUntil(() => skeleton.AnimationName == "idle", 400);
+        Assert.Equal(TapState.Normal, finished.normalUI.v!.state.v);
+
+        // A tap on the finished picture plays the action again, with its sound.
+        rig.Host.Sounds.Clear();
+        rig.Tap("body");
+        rig.Host.Step();
+        Assert.Equal("action", skeleton.AnimationName);
+        Assert.True(rig.Host.Sounds.Contains("farm/cow/action.ogg"));
+    }
+
+    private static PropertyBlock Block(RegionRenderer renderer)
+    {
+        var block = new PropertyBlock();
+        renderer.GetPropertyBlock(block);
+        return block;
+    }
+
+    private static float Percent(RegionRenderer renderer) => Block(renderer).GetFloat(SkeletonPainter.RevealPercent, -1);
+}
