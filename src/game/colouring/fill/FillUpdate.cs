@@ -21,7 +21,10 @@ public sealed class FillUpdate : UpdateBehavior<Fill>
         if (data is not { } fill)
             return;
         if (fill.time.v == 0)
+        {
+            CommonLibrary.GlobalSoundManager.UIData.instance.play(GameScreens.find(fill)?.gamePlayFillColorClip);
             colour(fill);
+        }
         fill.time.v += Engine.Current.Time.DeltaTime;
         if (fill.time.v < Duration || fill.findDataInParent<SelectUI.UIData>() is not { } select)
             return;
@@ -64,6 +67,8 @@ public sealed class FinishUpdate : UpdateBehavior<Finish>
         base.Update();
         if (data is not { } finish)
             return;
+        if (finish.time.v == 0)
+            CommonLibrary.GlobalSoundManager.UIData.instance.play(finish.findDataInParent<SelectUI.UIData>()?.findCallBack<SelectUI>()?.gameplayDone);
         if (finish.time.v < finish.duration.v)
         {
             finish.time.v += Engine.Current.Time.DeltaTime;

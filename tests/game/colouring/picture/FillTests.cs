@@ -79,6 +79,9 @@ public class FillTests
         rig.Host.StepUntil(() => rig.Holder.chooseUIData.v!.sub.v is FinishUI.UIData, 80);
         var finished = (FinishUI.UIData)rig.Holder.chooseUIData.v!.sub.v!;
         rig.Host.Step(3);
+        var heard = rig.Host.Sounds.Played.Select(p => Path.GetFileNameWithoutExtension(p.Clip)).ToList();
+        Assert.Equal(["fill", "done", "en"], heard.Where(n => n is "fill" or "done" or "en"));
+
         Assert.True(rig.Host.Sounds.Contains("farm/cow/en.ogg"));
         var skeleton = rig.View.skeletonAnimation!;
         Assert.Equal("action", skeleton.AnimationName);

@@ -25,7 +25,7 @@ public sealed class RigScreen : UIBehavior<ScreenModel>, GameScreen
 
     public Transform? tutorialContainerTransform => tutorials;
 
-    public AudioClip? gamePlayFillColorClip => null;
+    public AudioClip? gamePlayFillColorClip { get; } = ShellSounds.Load("fill");
 
     public AudioClip? defaultReadClip => null;
 
