@@ -13,13 +13,22 @@ public static class GameSetup
         Template.Register(new Template("EmptyTree", parent => new SceneObject("EmptyTree", parent)));
 
         engine.Scenes.Register(InitScene.SplashScene, SplashScene.Build);
-        // The home and game screens fill these scenes; each starts on the shared backdrop.
-        engine.Scenes.Register(HomeScene, _ => BackdropOnly(HomeScene));
-        engine.Scenes.Register(GameScene, _ => BackdropOnly(GameScene));
+        engine.Scenes.Register(HomeScene, HomeUI.Build);
+        engine.Scenes.Register(GameScene, GameUI.Build);
 
         engine.Scenes.BeforeFirstScene(InitScene.OnRuntimeMethodBeforeSceneLoad);
+        engine.Scenes.BeforeFirstScene(MakeCatalogue);
         engine.Scenes.Load(InitScene.SplashScene);
     }
 
-    private static void BackdropOnly(string name) => ThemeKit.Backdrop(ThemeKit.ScreenCanvas(name));
+    /// <summary>
+    /// The catalogue's component lives for the whole run beside the other persistent objects: the screens ask it for
+    /// the topic list and their loads run through its registries.
+    /// </summary>
+    private static void MakeCatalogue()
+    {
+        var holder = new SceneObject("GameAssetManager");
+        Engine.Current.Scenes.MarkPersistent(holder);
+        holder.AddComponent<GameAssetManagerUpdate>();
+    }
 }

@@ -1,0 +1,156 @@
+/// <summary>
+/// The game screen's picture carousel: one cell per picture of the topic, snapping to the middle, the middle cell
+/// full size and the others smaller. It remembers, per topic, the picture last centred and comes back to it, and
+/// fills as soon as the topic has loaded, however late that is.
+/// </summary>
+public sealed partial class ColorAdapter : MyListUI<ColorAdapter.UIData, ColorData>
+{
+    public const string COLOR_ADAPTER_SNAP_INDEX = "COLOR_ADAPTER_SNAP_INDEX";
+
+    public SceneObject? parentCanvas;
+    public AudioClip? handSlideAudio;
+    public bool allowSavePos;
+
+    public readonly Ancestor<GameUI.UIData> gameUIData = new();
+
+    private Snapper? snapper;
+    private bool snapperLooked;
+
+    public override bool isShouldDisableUpdate() => true;
+
+    public Snapper? Snapper
+    {
+        get
+        {
+            if (!snapperLooked)
+            {
+                snapper = SceneObject.GetComponent<Snapper>();
+                snapperLooked = true;
+            }
+            return snapper;
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        setMargin();
+        if (Snapper is { } snap)
+        {
+            snap.SnappingStarted += saveMenuSnapIndex;
+            snap.SnappingEndedOrCancelled += (index, _) =>
+            {
+                CommonLibrary.GlobalSoundManager.UIData.instance.play(handSlideAudio);
+                saveMenuSnapIndex(index);
+            };
+        }
+        myListAdapter.MyScroll = MyScroll;
+    }
+
+    protected override void OnRectSizeChanged() => setMargin();
+
+    // The topic is followed as well: a topic that loads after the first fill was tried fills the carousel then.
+    protected override void Listen(Listening on) => on
+        .Child(m => m.next)
+        .Child(m => m.colorAdapterColorDataUpdate)
+        .Logic<ColorAdapterItemSizeUpdate>()
+        .Logic<ColorAdapterS.Next, ColorAdapterS.NextUpdate>()
+        .Logic<ColorAdapterColorDataUpdate.UpdateData, ColorAdapterColorDataUpdate>()
+        .Ancestor(gameUIData, g => g.topic);
+
+    public override void onAfterSetData()
+    {
+        base.onAfterSetData();
+        // The model holds its request node from the start; one made before the request existed gets it here.
+        if (data is { next.v: null } model)
+            model.next.v = new ColorAdapterS.Next { uid = model.next.makeId() };
+    }
+
+    protected override void redraw(UIData model)
+    {
+        if (!myListAdapter.IsInitialized)
+        {
+            makeDirty();
+            return;
+        }
+        if (DataList.Count > 0 || gameUIData.v?.topic.v is not { } topic)
+            return;
+        DataList.InsertAtStart(topic.colors.Select(reference =>
+        {
+            var record = new ColorData();
+            record.assetReference.v = reference;
+            return record;
+        }).ToList());
+        var index = getMenuSnapIndex();
+        if (index >= 0 && index < DataList.Count)
+        {
+            myListAdapter.ScrollTo(index);
+            allowSavePos = true;
+        }
+    }
+
+    /// <summary>The index of the picture last centred in the topic; -1 when none of the items is it.</summary>
+    public int getMenuSnapIndex()
+    {
+        if (data is null || gameUIData.v?.getTopicReference() is not { } topic)
+            return 0;
+        var stored = Engine.Current.Preferences.GetString(COLOR_ADAPTER_SNAP_INDEX + topic.AssetGUID);
+        return DataList.Backing.FindIndex(item => item.assetReference.v is { } reference && reference.AssetGUID == stored);
+    }
+
+    public void saveMenuSnapIndex(int itemIndex)
+    {
+        if (data is null || gameUIData.v?.getTopicReference() is not { } topic || itemIndex < 0 || itemIndex >= DataList.Count
+            || DataList[itemIndex].assetReference.v is not { } picture)
+            return;
+        var preferences = Engine.Current.Preferences;
+        preferences.SetString(COLOR_ADAPTER_SNAP_INDEX + topic.AssetGUID, picture.AssetGUID);
+        preferences.Save();
+    }
+
+    public void setMargin()
+    {
+        parentCanvas ??= SceneObject.GetComponentInParent<Canvas>()?.SceneObject;
+        if (parentCanvas is null)
+            return;
+        var pad = (int)((parentCanvas.Transform.Size.X - myListAdapter.DefaultItemSize) * 0.5f);
+        myListAdapter.PaddingStart = pad;
+        myListAdapter.PaddingEnd = pad;
+    }
+
+    public void MyScroll(double normalizedPosition)
+    {
+        if (allowSavePos && Snapper?.CellNearestMiddle() is { } middle)
+            saveMenuSnapIndex(middle.ItemIndex);
+        refreshWhenScroll();
+        // Cells that scrolled in or out change what the binding keeps loaded.
+        data?.colorAdapterColorDataUpdate.v?.findCallBack<ColorAdapterColorDataUpdate>()?.makeDirty();
+    }
+
+    public void refreshWhenScroll()
+    {
+        if (data is null || SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
+            return;
+        CarouselScale.Apply(canvas, myListAdapter.DefaultItemSize, data.holders.vs,
+            holder => holder.findCallBack<ColorHolder>(), (holder, scale) => holder.scale.v = scale);
+    }
+
+    public override void CreateViewsHolder(ListCell holder, int itemIndex)
+    {
+        if (data is null || holder.Get<ColorHolder>() is not { } view)
+            return;
+        var model = new ColorHolder.UIData { uid = data.holders.makeId() };
+        model.colorData.v = new ReferenceData<ColorData>(DataList[itemIndex]);
+        model.itemIndex.v = itemIndex;
+        data.holders.add(model, false);
+        view.setData(model);
+    }
+
+    public override void UpdateViewsHolder(ListCell holder)
+    {
+        if (data is null || holder.Get<ColorHolder>() is not { data: { } model })
+            return;
+        model.colorData.v = new ReferenceData<ColorData>(DataList[holder.ItemIndex]);
+        model.itemIndex.v = holder.ItemIndex;
+    }
+}

@@ -1,0 +1,42 @@
+using HomeS.LoadGameS;
+
+/// <summary>The game screen's scene: the backdrop, the picture carousel and the round buttons at the corners.</summary>
+public sealed partial class GameUI
+{
+    public const float Inset = 48;
+
+    /// <summary>Builds the "Game" scene.</summary>
+    public static void Build(Scene scene)
+    {
+        var root = ThemeKit.ScreenCanvas(GameSetup.GameScene);
+        ThemeKit.Backdrop(root);
+        // Idle area markers wait here, hidden; the carousel then takes the place after it.
+        var pool = new SceneObject("blackCirclePool", root);
+        pool.SetActive(false);
+
+        var back = ThemeKit.RoundButton(root, "btnBack", IconShape.Back);
+        ThemeKit.Pin(back.Transform, new Vector2(0, 1), new Vector2(Inset, -Inset));
+        var setting = ThemeKit.RoundButton(root, "btnSetting", IconShape.Settings);
+        ThemeKit.Pin(setting.Transform, Vector2.One, new Vector2(-Inset, -Inset));
+        var reset = ThemeKit.RoundButton(root, "btnReset", IconShape.Reset);
+        ThemeKit.Pin(reset.Transform, Vector2.One, new Vector2(-Inset, -Inset));
+        reset.SceneObject.SetActive(false);
+        var next = ThemeKit.RoundButton(root, "btnNext", IconShape.Next, 170);
+        ThemeKit.Pin(next.Transform, new Vector2(1, 0.5f), new Vector2(-Inset, 0));
+        next.SceneObject.SetActive(false);
+
+        var tutorial = new SceneObject("tutorialContainer", root);
+        ThemeKit.Stretch(tutorial.Transform);
+        var load = new SceneObject("loadGameContainer", root);
+        ThemeKit.Stretch(load.Transform);
+
+        var view = root.AddComponent<GameUI>();
+        view.defaultTopic = GameAssetManager.instance.findCallBack<GameAssetManagerUpdate>()?.topics?.FirstOrDefault();
+        (view.btnBack, view.btnSetting, view.btnReset, view.btnNext) = (back, setting, reset, next);
+        view.colorAdapterPrefab = ColorAdapter.Template;
+        view.loadPrefab = LoadUI.Template;
+        (view.loadGameContainer, view.tutorialContainer, view.blackCirclePool) = (load, tutorial, pool);
+        view.gamePlayFillColor = ShellSounds.Load("fill");
+        view.playTopic = ShellSounds.Load("open");
+    }
+}

@@ -1,0 +1,32 @@
+using HomeS.LoadGameS;
+
+/// <summary>The home screen's scene: the backdrop, the game's name, the topic carousel and the settings button.</summary>
+public sealed partial class HomeUI
+{
+    /// <summary>Builds the "Home Page" scene.</summary>
+    public static void Build(Scene scene)
+    {
+        var root = ThemeKit.ScreenCanvas(GameSetup.HomeScene);
+        ThemeKit.Backdrop(root);
+
+        var carousel = new SceneObject("topicAdapterContainer", root);
+        ThemeKit.Stretch(carousel.Transform);
+
+        var name = ThemeKit.Title(root, "Name", "Zunelo Colors", new Vector2(900, 150), 96);
+        ThemeKit.Pin(name.Transform, new Vector2(0.5f, 1), new Vector2(0, -36));
+
+        var setting = ThemeKit.RoundButton(root, "btnSetting", IconShape.Settings);
+        ThemeKit.Pin(setting.Transform, Vector2.One, new Vector2(-48, -48));
+
+        var load = new SceneObject("loadGameContainer", root);
+        ThemeKit.Stretch(load.Transform);
+
+        var view = root.AddComponent<HomeUI>();
+        view.topicAdapterPrefab = TopicAdapter.Template;
+        view.topicAdapterContainer = carousel;
+        view.loadPrefab = LoadUI.Template;
+        view.loadGameContainer = load;
+        view.btnSetting = setting;
+        view.playTopicAudio = ShellSounds.Load("open");
+    }
+}
