@@ -132,7 +132,12 @@ public sealed partial class ColorAdapter : MyListUI<ColorAdapter.UIData, ColorDa
         if (data is null || SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
             return;
         CarouselScale.Apply(canvas, myListAdapter.DefaultItemSize, data.holders.vs,
-            holder => holder.findCallBack<ColorHolder>(), (holder, scale) => holder.scale.v = scale);
+            holder => holder.findCallBack<ColorHolder>(), (holder, scale) =>
+            {
+                holder.scale.v = scale;
+                // The cell's size is applied by its scale logic, which evaluates now rather than next frame.
+                holder.findCallBack<ColorHolderScaleUpdate>()?.update();
+            });
     }
 
     public override void CreateViewsHolder(ListCell holder, int itemIndex)

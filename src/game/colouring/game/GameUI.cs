@@ -73,7 +73,7 @@ public sealed partial class GameUI : UIBehavior<GameUI.UIData>
         .Singleton(() => topics, r => r.latestLoad, r => r.loadCount)
         .View<ColorAdapter.UIData>(() => colorAdapterPrefab)
         .Node<LoadGame>(slot => slot.Also(
-            node => { if (node.getType() == LoadGame.Type.Load) UIUtils.Instantiate(node, loadPrefab, loadGameContainer?.Transform ?? Transform); },
+            node => { if (node is LoadUI.UIData load) UIUtils.Instantiate(load, loadPrefab, loadGameContainer?.Transform ?? Transform); },
             node => node.removeCallBackAndDestroy(typeof(LoadUI))));
 
     public override void onRemoveCallBack<TD>(TD node, bool isHide)

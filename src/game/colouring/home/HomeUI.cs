@@ -51,7 +51,7 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
         .Child(m => m.loadGame)
         .View<TopicAdapter.UIData>(() => topicAdapterPrefab, () => topicAdapterContainer?.Transform)
         .Node<LoadGame>(slot => slot.Also(
-            node => { if (node.getType() == LoadGame.Type.Load) UIUtils.Instantiate(node, loadPrefab, loadGameContainer?.Transform ?? Transform); },
+            node => { if (node is LoadUI.UIData load) UIUtils.Instantiate(load, loadPrefab, loadGameContainer?.Transform ?? Transform); },
             node => node.removeCallBackAndDestroy(typeof(LoadUI))));
 
     protected override void redraw(UIData model)

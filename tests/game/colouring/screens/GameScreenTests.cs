@@ -1,0 +1,115 @@
+using ColorHolderS.StateS;
+
+namespace Zunelo.Tests.Colouring.Screens;
+
+public class GameScreenTests
+{
+    private static ScreensGame StartGame()
+    {
+        var game = new ScreensGame();
+        game.AtHome().Tap(game.Card(0));
+        return game.AtGame();
+    }
+
+    [Fact]
+    public void The_middle_picture_is_full_size_and_its_neighbours_seventy_percent_from_the_first_frame()
+    {
+        using var game = new ScreensGame();
+        game.AtHome().Tap(game.Card(0));
+        game.Shell.WaitForScene(GameSetup.GameScene);
+        game.Host.StepUntil(() => game.Find<ColorAdapter>() is { DataList.Count: 8 });
+        Assert.Equal(1, game.Cell(0).data!.scale.v, 3);
+        Assert.Equal(0.7f, game.Cell(1).data!.scale.v, 3);
+        Assert.Equal(0.7f, game.Cell(1).contentContainer!.Transform.LocalScale.X, 3);
+        Assert.Equal(ColorAdapterItemSizeUpdate.DefaultItemSize,
+            game.Cell(1).Transform.Position.X - game.Cell(0).Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void A_tap_on_a_side_picture_scrolls_it_to_the_middle_and_a_tap_on_the_middle_one_opens_it_and_locks_dragging()
+    {
+        using var game = StartGame();
+        var cow = game.Cell(1);
+        game.Tap(cow);
+        Assert.IsType<None>(cow.data!.state.v);
+        game.Wait(0.4);
+        Assert.Equal(1, game.MiddlePicture);
+        Assert.Equal(1, cow.data.scale.v, 3);
+
+        game.Tap(cow);
+        Assert.IsType<Opening>(cow.data.state.v);
+        Assert.False(game.Pictures.myListAdapter.DragEnabled);
+        // Another tap while it opens changes nothing.
+        game.Tap(cow).Wait(0.5);
+        Assert.IsType<Choose>(cow.data.state.v);
+        Assert.NotNull(cow.data.chooseUIData.v);
+        Assert.Equal(ColorHolderScaleUpdate.OpenScale, cow.contentContainer!.Transform.LocalScale.X, 4);
+        Assert.Equal(0, cow.bg!.Alpha);
+        var canvas = game.Find<Canvas>()!.Transform.Size.X;
+        Assert.Equal(canvas, cow.Transform.Size.X, 1);
+        Assert.Equal(0, cow.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void Escape_closes_the_open_picture_and_a_second_escape_goes_home()
+    {
+        using var game = StartGame();
+        var sheep = game.Cell(0);
+        game.Tap(sheep).Wait(0.5);
+        Assert.IsType<Choose>(sheep.data!.state.v);
+
+        game.Escape();
+        Assert.IsType<Closing>(sheep.data.state.v);
+        game.Wait(0.4);
+        Assert.IsType<None>(sheep.data.state.v);
+        Assert.Null(sheep.data.chooseUIData.v);
+        Assert.True(game.Pictures.myListAdapter.DragEnabled);
+        Assert.Equal(ColorAdapterItemSizeUpdate.DefaultItemSize, sheep.Transform.Size.X, 1);
+        Assert.Equal(GameSetup.GameScene, game.Shell.ActiveScene);
+
+        game.Escape();
+        Assert.NotNull(game.Overlay);
+        game.AtHome();
+        Assert.IsType<HomeUI.UIData>(AppDataS.AppLoginUI.UIData.instance.mainUISub.v);
+    }
+
+    [Fact]
+    public void A_cell_taken_back_for_another_picture_never_shows_the_old_one()
+    {
+        using var game = StartGame();
+        var list = game.Pictures.myListAdapter;
+        list.SmoothScrollTo(7, 1.5f);
+        var shownAgain = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            foreach (var cell in game.ShownCells)
+            {
+                var record = cell.data!.colorData.v.data!;
+                Assert.Same(game.Pictures.DataList[cell.data.itemIndex.v], record);
+                var picture = cell.contentContainer!.GetComponentInChildren<SkeletonAnimation>();
+                if (!cell.contentContainer.ActiveSelf || picture is null)
+                    continue;
+                Assert.Same(record.colors.v!.colorUI, picture.Data);
+                if (cell.data.itemIndex.v >= 4)
+                    shownAgain++;
+            }
+        }
+        Assert.True(shownAgain > 0);
+        Assert.True(game.Pictures.data!.holders.vs.Count < 8, "the far pictures are shown in cells taken back");
+        Assert.Equal(7, game.MiddlePicture);
+    }
+
+    [Fact]
+    public void A_topic_that_loads_after_the_carousel_first_looked_still_fills_it()
+    {
+        using var game = new ScreensGame();
+        // Straight to the game: its default topic is not loaded when the carousel first draws.
+        game.Engine.Scenes.Load(GameSetup.GameScene);
+        game.Host.Step();
+        Assert.Empty(game.Pictures.DataList);
+        game.AtGame();
+        Assert.Equal(8, game.Pictures.DataList.Count);
+        Assert.Equal("farm/sheep", game.Pictures.DataList[0].assetReference.v!.Folder);
+    }
+}
