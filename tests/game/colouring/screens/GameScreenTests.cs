@@ -112,4 +112,31 @@ public class GameScreenTests
         Assert.Equal(8, game.Pictures.DataList.Count);
         Assert.Equal("farm/sheep", game.Pictures.DataList[0].assetReference.v!.Folder);
     }
+
+    [Fact]
+    public void The_next_button_of_a_finished_picture_closes_it_glides_to_the_following_one_and_opens_that()
+    {
+        using var game = StartGame();
+        var view = game.Find<GameUI>()!;
+        var sheep = game.Cell(0);
+        game.Tap(sheep).Wait(0.5);
+        Assert.False(view.btnNext!.SceneObject.ActiveSelf);
+        // The finished view's model, as the fill puts it once every region has a colour.
+        sheep.data!.chooseUIData.v!.sub.v = new ColorHolderS.ChooseS.FinishUI.UIData();
+        game.Host.Step();
+        Assert.True(view.btnNext.SceneObject.ActiveSelf);
+        Assert.True(view.btnReset!.SceneObject.ActiveSelf);
+        Assert.False(view.btnSetting!.SceneObject.ActiveSelf);
+
+        game.Host.Tap(view.btnNext.SceneObject);
+        Assert.IsType<Closing>(sheep.data.state.v);
+        var next = (ColorAdapterS.Next)game.Pictures.data!.next.v!;
+        Assert.IsType<ColorAdapterS.Next.State.Move>(next.state.v);
+        game.Host.StepUntil(() => game.ShownCells.Any(c => c.data!.itemIndex.v == 1 && c.data.state.v is Choose), 120, "the cow to open");
+        Assert.Equal(1, game.MiddlePicture);
+        Assert.IsType<None>(sheep.data.state.v);
+        game.Host.Step();
+        Assert.IsType<ColorAdapterS.Next.State.None>(next.state.v);
+        Assert.False(view.btnNext.SceneObject.ActiveSelf);
+    }
 }
