@@ -14,18 +14,18 @@ public partial class ColorHolder
         model.chooseUIData.v = model.state.v is None or null ? null : model.chooseUIData.newOrOld<ChooseUI.UIData>();
         if (btnOpen is not null)
             btnOpen.Interactable = model.state.v is None;
-        if (PictureTemplates.Of(colors.colorUI) is not { } template || contentContainer is null)
+        if (contentContainer is null)
             return;
-        if (model.colorUI.v is { } shown && pictures.ContainsKey(shown) && ReferenceEquals(prefabCreate, template))
+        var template = ColorUI.Template(colors);
+        if (model.colorUI.v?.findCallBack<ColorUI>() is { } shown && !shown.isGone() && ReferenceEquals(shown.prefabCreate, template))
             return;
-        var picture = template.Instantiate(contentContainer);
-        picture.SetSiblingIndex(1);
-        prefabCreate = template;
+        var picture = template.Instantiate<ColorUI>(contentContainer);
+        picture.SceneObject.SetSiblingIndex(1);
+        picture.prefabCreate = template;
         var pictureModel = new ColorUI.UIData { uid = model.colorUI.makeId() };
         // The old picture's view goes as its model leaves; the new one is bound only once its model is in place.
         model.colorUI.v = pictureModel;
-        pictures[pictureModel] = picture;
-        picture.GetComponent<UIBehavior<ColorUI.UIData>>()?.setData(pictureModel);
+        picture.setData(pictureModel);
     }
 
     /// <summary>Opens the middle cell; a side cell is brought to the middle instead. Only one picture opens at a time.</summary>

@@ -8,12 +8,13 @@ public partial class ColorHolder
 {
     public static readonly Vector2 CardSize = new(880, 660);
 
-    /// <summary>The opened picture: its colouring and finished views are supplied with those views.</summary>
+    /// <summary>The opened picture, with its colouring and finished views.</summary>
     public static readonly Template ChooseTemplate = Template.Of<ChooseUI>("ChooseUI", parent =>
     {
         var root = new SceneObject("ChooseUI", parent);
         ThemeKit.Stretch(root.Transform);
-        root.AddComponent<ChooseUI>();
+        var view = root.AddComponent<ChooseUI>();
+        (view.normalPrefab, view.finishPrefab) = (ColorHolderS.ChooseS.NormalUI.Prefab, ColorHolderS.ChooseS.FinishUI.Prefab);
         return root;
     });
 

@@ -16,10 +16,6 @@ public partial class ColorHolder : UIBehavior<ColorHolder.UIData>
     public Button? btnOpen;
     public Template? choosePrefab;
 
-    /// <summary>The template the current picture view was made from, and its object, by the picture view's model.</summary>
-    public Template? prefabCreate;
-    private readonly Dictionary<ColorUI.UIData, SceneObject> pictures = new(ReferenceEqualityComparer.Instance);
-
     private ColorData? record;
 
     public override bool isShouldDisableUpdate() => true;
@@ -39,7 +35,7 @@ public partial class ColorHolder : UIBehavior<ColorHolder.UIData>
         .Child(m => m.state)
         .Child(m => m.chooseUIData)
         .Node<ColorData>(picture => picture.Redraw(r => r.colors))
-        .Node<ColorUI.UIData>(view => view.Also(_ => { }, dropPicture))
+        .Node<ColorUI.UIData>(view => view.Also(_ => { }, node => node.removeCallBackAndDestroy(typeof(ColorUI))))
         .Logic<None, NoneUpdate>()
         .Logic<Opening, OpeningUpdate>()
         .Logic<Choose, ChooseUpdate>()
@@ -77,12 +73,5 @@ public partial class ColorHolder : UIBehavior<ColorHolder.UIData>
         record?.removeCallBack(this, false);
         record = next;
         next?.addCallBack(this);
-    }
-
-    private void dropPicture(ColorUI.UIData model)
-    {
-        model.removeCallBackAndDestroy(typeof(UIBehavior<ColorUI.UIData>));
-        if (pictures.Remove(model, out var picture))
-            SceneObject.Destroy(picture);
     }
 }

@@ -6,7 +6,7 @@ using HomeS.LoadGameS;
 /// The game screen: the picture carousel of one topic and the buttons around it. It lends the opened picture's
 /// views its sounds, the hand tutorial's parent and the pool of area markers.
 /// </summary>
-public sealed partial class GameUI : UIBehavior<GameUI.UIData>
+public sealed partial class GameUI : UIBehavior<GameUI.UIData>, GameScreen
 {
     /// <summary>The topic shown when none was chosen on the home screen.</summary>
     public AssetReference? defaultTopic;
@@ -24,6 +24,16 @@ public sealed partial class GameUI : UIBehavior<GameUI.UIData>
     public AudioClip? playTopic;
 
     public override bool isShouldDisableUpdate() => true;
+
+    public Transform? blackCirclePoolTransform => blackCirclePool?.Transform;
+
+    public Transform screenTransform => Transform;
+
+    public Transform? tutorialContainerTransform => tutorialContainer?.Transform;
+
+    public AudioClip? gamePlayFillColorClip => gamePlayFillColor;
+
+    public AudioClip? defaultReadClip => defaultRead;
 
     private static CommonLibrary.AssetBunbleS.AssetReferenceManager<TopicScriptable>? topics => GameAssetManager.instance.topicReferenceManager.v;
 

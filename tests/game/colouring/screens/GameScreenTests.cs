@@ -121,8 +121,16 @@ public class GameScreenTests
         var sheep = game.Cell(0);
         game.Tap(sheep).Wait(0.5);
         Assert.False(view.btnNext!.SceneObject.ActiveSelf);
-        // The finished view's model, as the fill puts it once every region has a colour.
-        sheep.data!.chooseUIData.v!.sub.v = new ColorHolderS.ChooseS.FinishUI.UIData();
+        // Every region coloured and the finished view's model, as the fill leaves them after the last colour.
+        var progress = (ColorDataS.AlreadyLoad)sheep.data!.colorData.v.data!.state.v!;
+        foreach (var region in sheep.data.colorUI.v!.findCallBack<ColorUI>()!.regionNames.ToList())
+        {
+            var slot = new ColorDataS.SlotData { uid = progress.slotDatas.makeId() };
+            slot.slotName.v = region;
+            slot.slotColor.v = Theme.Coral;
+            progress.slotDatas.add(slot, false);
+        }
+        sheep.data.chooseUIData.v!.sub.v = new ColorHolderS.ChooseS.FinishUI.UIData();
         game.Host.Step();
         Assert.True(view.btnNext.SceneObject.ActiveSelf);
         Assert.True(view.btnReset!.SceneObject.ActiveSelf);
