@@ -2,12 +2,8 @@ using Zunelo.Platform;
 
 namespace Zunelo.Desktop;
 
-/// <summary>What the window runs. For now a trial scene that shows the platform's pieces working together.</summary>
+/// <summary>What the window runs: the game, from its splash.</summary>
 internal static class GameEntry
 {
-    public static void Start(Engine engine)
-    {
-        engine.Scenes.Register("Trial", TrialScene.Build);
-        engine.Scenes.Load("Trial");
-    }
+    public static void Start(Engine engine) => GameSetup.Start(engine);
 }

@@ -43,7 +43,7 @@ public sealed class SplashControl : Component
     protected override void Start()
     {
         StartRoutine(loadHome());
-        // The home topic is preloaded here once the asset registry exists.
+        GameAssetManager.instance.getAndSetHomePreloadTopic();
     }
 
     private IEnumerator<object?> loadHome()
