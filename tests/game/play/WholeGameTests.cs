@@ -1,0 +1,42 @@
+namespace Zunelo.Tests.Play;
+
+/// <summary>Plays the game from the home page to a finished picture, and finds the colouring again after a restart.</summary>
+public class WholeGameTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunelo-play-").FullName;
+
+    [Fact]
+    public void A_child_colours_the_cow_to_its_end_and_finds_it_again_after_a_restart()
+    {
+        var game = Game.Start(folder).OpenPicture("farm", "cow");
+        var areas = game.Areas.Select(a => a.Name).ToList();
+        Assert.Equal(Color.White, game.ColourAt("muzzle"));
+
+        for (var i = 0; i < areas.Count; i++)
+            game.TapRegion(areas[i]).TapSwatch(i % 5).Wait(0.7);
+
+        game.Host.StepUntil(() => game.Open!.data!.chooseUIData.v?.sub.v is ColorHolderS.ChooseS.FinishUI.UIData, 120, "the finished view");
+        game.Wait(0.5);
+        var heard = game.Host.Sounds.Played.Select(p => Path.GetFileNameWithoutExtension(p.Clip)).ToList();
+        Assert.Equal(areas.Count, heard.Count(n => n == "fill"));
+        Assert.Contains("done", heard);
+        Assert.Contains(heard, n => n is "en" or "vi");
+        Assert.Equal("action", game.View!.skeletonAnimation!.AnimationName);
+
+        var chosen = game.Areas.ToDictionary(a => a.Name, a => game.StoredColourOf(a.Regions[0].Name));
+        foreach (var (area, colour) in chosen)
+        {
+            Assert.NotEqual(Color.White, colour);
+            Assert.True(game.Shows(area, colour), $"{area} shows {game.ColourAt(area)}, not {colour}");
+        }
+        Assert.True(new FileInfo(Path.Combine(folder, "files", "35717418.dat")).Length > 8);
+
+        game = game.Escape().Wait(0.5).Escape().Wait(2).Restart();
+        game.OpenPicture("farm", "cow");
+        foreach (var (area, colour) in chosen)
+            Assert.True(game.Shows(area, colour), $"after the restart {area} shows {game.ColourAt(area)}, not {colour}");
+        game.Dispose();
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
