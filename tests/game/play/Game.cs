@@ -30,17 +30,22 @@ public sealed class Game : IDisposable
         return new Game(Folder);
     }
 
-    /// <summary>Taps the topic's card (twice when it must first come to the middle) and then the picture.</summary>
+    /// <summary>Taps the topic's card and then the picture; side cards and cells are first tapped to the middle.</summary>
     public Game OpenPicture(string topic, string picture)
     {
-        var card = screens.Topics.DataList.Backing.FindIndex(r => r?.Folder == topic);
-        Assert.True(card >= 0, $"no topic {topic}");
-        TapUntil(() => screens.MiddleTopic == card, () => screens.Tap(screens.Card(card)));
-        screens.Tap(screens.Card(card));
-        screens.AtGame();
+        if (screens.Find<ColorAdapter>() is null)
+        {
+            var card = screens.Topics.DataList.Backing.FindIndex(r => r?.Folder == topic);
+            Assert.True(card >= 0, $"no topic {topic}");
+            BringToMiddle(card, () => screens.MiddleTopic, () => screens.ShownCards.Select(c => c.data!.itemIndex.v),
+                i => screens.Tap(screens.Card(i)));
+            screens.Tap(screens.Card(card));
+            screens.AtGame();
+        }
         var cell = screens.Pictures.DataList.Backing.FindIndex(d => d.assetReference.v?.Folder == $"{topic}/{picture}");
         Assert.True(cell >= 0, $"no picture {topic}/{picture}");
-        TapUntil(() => screens.MiddlePicture == cell, () => screens.Tap(screens.Cell(cell)));
+        BringToMiddle(cell, () => screens.MiddlePicture, () => screens.ShownCells.Select(c => c.data!.itemIndex.v),
+            i => screens.Tap(screens.Cell(i)));
         screens.Tap(screens.Cell(cell));
         Host.StepUntil(() => Open?.data?.state.v is ColorHolderS.StateS.Choose && View is { skeletonAnimation: not null }, what: "the open picture");
         Host.Wait(0.3);
@@ -113,6 +118,14 @@ public sealed class Game : IDisposable
 
     public T? Find<T>() where T : class => screens.Find<T>();
 
+    /// <summary>How many selection markers are on screen.</summary>
+    public int MarkersShown()
+    {
+        var markers = new List<BlackCircle>();
+        Open?.SceneObject.GetComponentsInChildren(markers);
+        return markers.Count(m => m.SceneObject.ActiveInHierarchy);
+    }
+
     public void Dispose() => screens.Dispose();
 
     private Vector2 PixelOf(string name)
@@ -125,13 +138,16 @@ public sealed class Game : IDisposable
         return Vector2.Transform(local, toPixels);
     }
 
-    private void TapUntil(Func<bool> done, Action tap)
+    /// <summary>Taps the shown item nearest the target until the target itself sits in the middle.</summary>
+    private void BringToMiddle(int target, Func<int> middle, Func<IEnumerable<int>> shown, Action<int> tap)
     {
-        for (var i = 0; i < 4 && !done(); i++)
+        for (var i = 0; i < 12 && middle() != target; i++)
         {
-            tap();
+            // The next item towards the target is the one a finger would tap: it lies on screen beside the middle.
+            var next = target > middle() ? middle() + 1 : middle() - 1;
+            tap(shown().Contains(target) && Math.Abs(target - middle()) == 1 ? target : next);
             Host.Wait(0.8);
         }
-        Assert.True(done(), "the item did not come to the middle");
+        Assert.True(middle() == target, $"item {target} did not come to the middle");
     }
 }

@@ -8,6 +8,9 @@ public partial class ColorHolder
 {
     public static readonly Vector2 CardSize = new(880, 660);
 
+    /// <summary>Where the picture sits in a closed cell: a little low, under the card's top edge.</summary>
+    public const float ContentY = -20;
+
     /// <summary>The opened picture, with its colouring and finished views.</summary>
     public static readonly Template ChooseTemplate = Template.Of<ChooseUI>("ChooseUI", parent =>
     {
@@ -28,7 +31,7 @@ public partial class ColorHolder
 
         var content = new SceneObject("contentContainer", root);
         content.Transform.SizeDelta = CardSize;
-        content.Transform.AnchoredPosition = new Vector2(0, -20);
+        content.Transform.AnchoredPosition = new Vector2(0, ContentY);
         var card = ThemeKit.Card(content, "bg", CardSize);
         var fade = card.SceneObject.AddComponent<CanvasGroup>();
         // The whole card is the button; it darkens while pressed, since its size belongs to the carousel.

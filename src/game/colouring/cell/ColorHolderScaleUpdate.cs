@@ -9,6 +9,9 @@ public sealed class ColorHolderScaleUpdate : UpdateBehavior<ColorHolder.UIData>
     /// <summary>The single-precision value nearest 1/0.7.</summary>
     public const float OpenScale = 1.4285715f;
 
+    /// <summary>How far an open picture rises, so that it stands clear of the palette strip along the bottom.</summary>
+    public const float OpenLift = ColorHolderS.ChooseS.NormalUIS.SelectColorAdapter.Height / 2;
+
     public override bool isShouldDisableUpdate() => true;
 
     protected override void Listen(Listening on) => on
@@ -24,7 +27,11 @@ public sealed class ColorHolderScaleUpdate : UpdateBehavior<ColorHolder.UIData>
             return;
         var (scale, alpha) = Of(model);
         if (view.contentContainer is { } content)
+        {
             content.Transform.LocalScale = new Vector3(scale, scale, scale);
+            var openness = (scale - model.scale.v) / (OpenScale - model.scale.v);
+            content.Transform.AnchoredPosition = new Vector2(0, ColorHolder.ContentY + OpenLift * Math.Clamp(float.IsFinite(openness) ? openness : 0, 0, 1));
+        }
         view.bg?.Alpha = alpha;
     }
 
