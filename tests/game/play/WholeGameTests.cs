@@ -35,6 +35,15 @@ public class WholeGameTests : IDisposable
         game.OpenPicture("farm", "cow");
         foreach (var (area, colour) in chosen)
             Assert.True(game.Shows(area, colour), $"after the restart {area} shows {game.ColourAt(area)}, not {colour}");
+
+        // The reset button makes the picture white again, and the emptied progress is what a restart finds.
+        game.Host.Tap(game.Find<GameUI>()!.btnReset!.SceneObject);
+        game.Wait(1.5);
+        foreach (var area in chosen.Keys)
+            Assert.True(game.Shows(area, Color.White), $"after the reset {area} shows {game.ColourAt(area)}");
+        game = game.Escape().Wait(0.5).Escape().Wait(2).Restart().OpenPicture("farm", "cow");
+        foreach (var area in chosen.Keys)
+            Assert.Equal(Color.White, game.StoredColourOf(game.Areas.First(a => a.Name == area).Regions[0].Name));
         game.Dispose();
     }
 
