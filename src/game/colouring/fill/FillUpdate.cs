@@ -68,7 +68,10 @@ public sealed class FinishUpdate : UpdateBehavior<Finish>
         if (data is not { } finish)
             return;
         if (finish.time.v == 0)
+        {
             CommonLibrary.GlobalSoundManager.UIData.instance.play(finish.findDataInParent<SelectUI.UIData>()?.findCallBack<SelectUI>()?.gameplayDone);
+            markDrawDone(finish);
+        }
         if (finish.time.v < finish.duration.v)
         {
             finish.time.v += Engine.Current.Time.DeltaTime;
@@ -81,5 +84,16 @@ public sealed class FinishUpdate : UpdateBehavior<Finish>
         if (!ReferenceEquals(finished, opened.sub.v) && finished.animationState.v is FinishS.AnimationStateS.None waiting)
             waiting.isClickAfterFinish.v = true;
         opened.sub.v = finished;
+    }
+
+    /// <summary>Pictures of the older livestock set remember that they were once finished, under "DrawDone" and their old name.</summary>
+    private static void markDrawDone(Finish finish)
+    {
+        var oldName = finish.findDataInParent<ColorHolder.UIData>()?.colorData.v.data?.loadedColors?.oldName;
+        if (oldName is null || !oldName.Contains("GiaSuc_Pic", StringComparison.Ordinal))
+            return;
+        var preferences = Engine.Current.Preferences;
+        preferences.SetInt("DrawDone" + oldName, 1);
+        preferences.Save();
     }
 }

@@ -105,4 +105,19 @@ public class FillTests
     }
 
     private static float Percent(RegionRenderer renderer) => Block(renderer).GetFloat(SkeletonPainter.RevealPercent, -1);
+
+    [Theory]
+    [InlineData("GiaSuc_Pic_Cow", 1)]
+    [InlineData("Cow", 0)]
+    public void Finishing_a_picture_of_the_older_livestock_set_remembers_it(string oldName, int flag)
+    {
+        using var rig = new PictureRig();
+        rig.Colors.oldName = oldName;
+        foreach (var region in rig.View.regionNames.Where(n => rig.AreaOf(n).Owner.Name != "muzzle"))
+            rig.Progress.slotDatas.add(new ColorDataS.SlotData { uid = rig.Progress.slotDatas.makeId(), slotName = { v = region }, slotColor = { v = Color.Red } }, false);
+        rig.Tap("muzzle").Host.Wait(0.6);
+        rig.Host.Tap(rig.Host.PixelOf(rig.Palette!.myListAdapter.VisibleCells[0].Object.Children[0]));
+        rig.Host.StepUntil(() => rig.Holder.chooseUIData.v!.sub.v is FinishUI.UIData, 80);
+        Assert.Equal(flag, rig.Host.Engine.Preferences.GetInt("DrawDone" + oldName));
+    }
 }

@@ -1,0 +1,4 @@
+/// <summary>An empty marker component of the game scene; nothing refers to it.</summary>
+public sealed class DataGame : Component
+{
+}
