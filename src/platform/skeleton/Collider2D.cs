@@ -34,10 +34,13 @@ public sealed class Collider2D : Component
 /// <summary>Point queries over the enabled region colliders of the running engine.</summary>
 public static class Physics2D
 {
-    // One engine runs per thread, as with the render state.
-    [ThreadStatic] private static List<Collider2D>? colliders;
+    /// <summary>The colliders of the running engine, so that a finished run's colliders never answer for a new one.</summary>
+    private sealed class Registry
+    {
+        public readonly List<Collider2D> colliders = [];
+    }
 
-    private static List<Collider2D> Colliders => colliders ??= [];
+    private static List<Collider2D> Colliders => Engine.Current.Single(static () => new Registry()).colliders;
 
     /// <summary>The collider holding the point, the one enabled last first; null when none does.</summary>
     public static Collider2D? OverlapPoint(Vector2 point)
