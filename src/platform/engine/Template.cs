@@ -11,7 +11,13 @@ public sealed record PoolSettings(int AllocateIfEmpty = 1, int StartAllocate = 0
 public sealed class Template
 {
     private static int nextId;
-    private static readonly Dictionary<string, Template> Named = [];
+    /// <summary>The resource templates of one run, so that runs side by side (or one after another) never share them.</summary>
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, Template> named = [];
+    }
+
+    private static Dictionary<string, Template> Named => Engine.Current.Single(static () => new Registry()).named;
     private readonly Func<SceneObject?, SceneObject> build;
 
     public Template(string name, Func<SceneObject?, SceneObject> build, Type? mainComponent = null)
@@ -51,15 +57,7 @@ public sealed class Template
         Instantiate(parent).GetComponent<T>() ?? throw new InvalidOperationException($"Template {Name} has no {typeof(T).Name}.");
 
     /// <summary>Registers a resource template that code instantiates by name.</summary>
-    public static void Register(Template template)
-    {
-        lock (Named)
-            Named[template.Name] = template;
-    }
+    public static void Register(Template template) => Named[template.Name] = template;
 
-    public static Template? Find(string name)
-    {
-        lock (Named)
-            return Named.GetValueOrDefault(name);
-    }
+    public static Template? Find(string name) => Named.GetValueOrDefault(name);
 }

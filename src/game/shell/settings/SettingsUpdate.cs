@@ -14,8 +14,9 @@ public sealed class SettingsUpdate : UpdateBehavior<Settings>
         .Child(model => model.checkIpAddressCountry)
         .Changed(model => model.soundVolume, _ => needSaveProperties.Add((byte)Settings.Property.soundVolume))
         .Changed(model => model.musicVolume, _ => needSaveProperties.Add((byte)Settings.Property.musicVolume))
-        // The lookup's states are followed so that each gets its logic here once the lookup provides it.
-        .Node<Settings.CheckIpAddressCountry>(_ => { });
+        // Each state of the country lookup gets its logic here.
+        .Logic<CheckIpAddressS.Not, CheckIpAddressS.NotUpdate>()
+        .Logic<CheckIpAddressS.Already, CheckIpAddressS.AlreadyUpdate>();
 
     protected override void Awake()
     {
