@@ -1,0 +1,37 @@
+/// <summary>The About screen's look: the credits on a calm card, the maker's links below, and the reset tucked in a far corner.</summary>
+public partial class AboutUI
+{
+    public static readonly Template Template = Template.Of<AboutUI>("AboutUI", parent =>
+    {
+        var root = new SceneObject("AboutUI", parent);
+        ThemeKit.Stretch(root.Transform);
+        // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
+        root.AddComponent<HitArea>();
+        var view = root.AddComponent<AboutUI>();
+        var panel = ThemeKit.DimmedPanel(root, "blackBackground", new Vector2(1500, 940)).SceneObject;
+        view.blackBackground = panel.Transform.Parent!.Owner;
+        PanelKit.CloseButton(panel, view.onClickBtnClose);
+        view.lbTitle = ThemeKit.Title(panel, "lbTitle", "", new Vector2(900, 140), 96);
+        PanelKit.At(view.lbTitle.SceneObject, 0, 370);
+        view.tvContent = ThemeKit.Label(panel, "tvContent", "", new Vector2(1100, 440), 50);
+        PanelKit.At(view.tvContent.SceneObject, 0, 50);
+
+        (string name, string text, Action click)[] links =
+        [
+            ("btnFacebook", "Facebook", view.onClickBtnFacebook), ("btnYoutube", "YouTube", view.onClickBtnYoutube),
+            ("btnTwitter", "Twitter", view.onClickBtnTwitter), ("btnWebsite", "Web", view.onClickBtnWebsite),
+        ];
+        for (var i = 0; i < links.Length; i++)
+        {
+            var (button, label) = PanelKit.TextButton(panel, links[i].name, new Vector2(240, 100), Theme.Leaf, links[i].click, 38);
+            label.Value = links[i].text;
+            PanelKit.At(button.SceneObject, (i - 1.5f) * 270, -280);
+        }
+
+        // Small, grey and in the bottom left corner, away from the links and the close button a child might tap.
+        var (reset, resetLabel) = PanelKit.TextButton(panel, "btnReset", new Vector2(220, 70), Theme.Ink.WithAlpha(0.45f), view.onClickBtnReset, 28);
+        resetLabel.Value = "Reset";
+        ThemeKit.Pin(reset.Transform, Vector2.Zero, new Vector2(30, 30));
+        return root;
+    });
+}

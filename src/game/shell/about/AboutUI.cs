@@ -1,0 +1,67 @@
+using CommonLibrary;
+
+/// <summary>Who made the app, the maker's pages, and a small reset that forgets every picture's progress.</summary>
+public partial class AboutUI : UIBehavior<AboutUI.UIData>
+{
+    /// <summary>The open About screen, inside the settings model.</summary>
+    public sealed class UIData : Data
+    {
+        public enum Property : byte
+        {
+            blackBackground = 0,
+            parentGate = 1,
+            openType = 2,
+        }
+
+        public enum OpenType
+        {
+            Facebook = 0,
+            Youtube = 1,
+            Twitter = 2,
+            Website = 3,
+        }
+
+        public readonly VO<bool> blackBackground;
+        public readonly VO<OpenType> openType;
+
+        public UIData()
+        {
+            blackBackground = new VO<bool>(this, (byte)Property.blackBackground, true);
+            openType = new VO<OpenType>(this, (byte)Property.openType, OpenType.Facebook);
+        }
+
+        public bool processEvent(KeyEvent keyEvent)
+        {
+            if (!InputEvent.isBackEvent(keyEvent) || findCallBack<AboutUI>() is not { } view)
+                return false;
+            view.onClickBtnClose();
+            return true;
+        }
+    }
+
+    public static readonly TxtLanguage txtTitle = Texts.Of("About us", "Giới thiệu");
+
+    public static readonly TxtLanguage txtContent = Texts.Of(credits(
+        "Project Manager: ", "Art Director: ", "Graphic Designer: ", "Programmer: ", "Animator: ", "Sound Producer: "),
+        credits("Quản lý dự án: ", "Chỉ đạo sản xuất: ", "Thiết kế: ", "Lập trình: ", "Hoạt hình: ", "Âm thanh: "));
+
+    // The app is the team's work, so every role credits the team rather than made-up names.
+    private static string credits(params string[] roles) =>
+        string.Join("\n", roles.Select(role => role + "<color=#e8506a>Zunelo Team</color>"));
+
+    public Text? lbTitle, tvContent;
+    public SceneObject? blackBackground;
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Listen(Listening on) => on.Redraw(m => m.blackBackground, m => m.openType);
+
+    protected override void redraw(UIData model)
+    {
+        if (lbTitle is not null)
+            lbTitle.Value = txtTitle.get();
+        if (tvContent is not null)
+            tvContent.Value = txtContent.get();
+        blackBackground?.SetActive(model.blackBackground.v);
+    }
+}

@@ -1,0 +1,26 @@
+/// <summary>The rate pop-up's look: a small card over a dim, a header, the message and a row of five stars.</summary>
+public partial class PopUpRateUI
+{
+    public static readonly Template Template = Template.Of<PopUpRateUI>("PopUpRateUI", parent =>
+    {
+        var root = new SceneObject("PopUpRateUI", parent);
+        ThemeKit.Stretch(root.Transform);
+        // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
+        root.AddComponent<HitArea>();
+        var view = root.AddComponent<PopUpRateUI>();
+        var panel = ThemeKit.DimmedPanel(root, "background", new Vector2(1200, 720)).SceneObject;
+        PanelKit.CloseButton(panel, view.onClickBtnClose);
+        view.lbHeader = ThemeKit.Title(panel, "lbHeader", "", new Vector2(860, 130), 84);
+        PanelKit.At(view.lbHeader.SceneObject, 0, 250);
+        view.tvMessage = ThemeKit.Label(panel, "tvMessage", "", new Vector2(1000, 200), 50);
+        PanelKit.At(view.tvMessage.SceneObject, 0, 60);
+        for (var star = 1; star <= 5; star++)
+        {
+            var count = star;
+            var (button, label) = PanelKit.TextButton(panel, "btnStar" + star, new Vector2(150, 150), Theme.Sunny, () => view.onClickBtnStar(count), 64);
+            label.Value = star.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            PanelKit.At(button.SceneObject, (star - 3) * 180, -200);
+        }
+        return root;
+    });
+}

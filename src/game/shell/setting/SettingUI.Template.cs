@@ -1,0 +1,72 @@
+/// <summary>The settings screen's look: a calm card over a dim that takes every tap, with a room for its sub-screens.</summary>
+public partial class SettingUI
+{
+    public static readonly Template Template = Template.Of<SettingUI>("SettingUI", parent =>
+    {
+        var root = new SceneObject("SettingUI", parent);
+        ThemeKit.Stretch(root.Transform);
+        // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
+        root.AddComponent<HitArea>();
+        var view = root.AddComponent<SettingUI>();
+        var panel = ThemeKit.DimmedPanel(root, "contentContainer", new Vector2(1500, 940)).SceneObject;
+        view.contentContainer = panel.Transform.Parent!.Owner;
+        PanelKit.CloseButton(panel, view.onClickBtnClose);
+        view.lbTitle = ThemeKit.Title(panel, "lbTitle", "", new Vector2(900, 140), 96);
+        PanelKit.At(view.lbTitle.SceneObject, 0, 370);
+
+        var volume = root.AddComponent<ChangeVolume>();
+        view.lbSound = volumeRow(panel, "Sound", 210, out volume.sliderSound);
+        view.lbMusic = volumeRow(panel, "Music", 70, out volume.sliderMusic);
+        volume.sliderSound.ValueChanged += _ => volume.ChangeVolumeSound();
+        volume.sliderMusic.ValueChanged += _ => volume.ChangeVolumeMusic();
+
+        view.tvLanguage = button(panel, "btnLanguage", 440, Theme.Sky, view.OnClickBtnLanguage, -480, -80);
+        view.tvAbout = button(panel, "btnAbout", 440, Theme.Grape, view.onClickBtnAbout, 0, -80);
+        view.tvRate = button(panel, "btnRate", 440, Theme.Sunny, view.onClickBtnRate, 480, -80);
+
+        view.lbContact = ThemeKit.Label(panel, "lbContact", "", new Vector2(1200, 60), 44);
+        PanelKit.At(view.lbContact.SceneObject, 0, -200);
+        (string name, string text, Action click)[] links =
+        [
+            ("btnFacebook", "Facebook", view.onClickBtnFacebook), ("btnYoutube", "YouTube", view.onClickBtnYoutube),
+            ("btnWebsite", "Web", view.onClickBtnWebsite), ("btnHotline", "Hotline", view.onClickBtnHotline),
+            ("btnEmail", "E-mail", view.onClickBtnEmail), ("btnZalo", "Zalo", view.onClickBtnZalo),
+            ("btnTwitter", "Twitter", view.onClickBtnTwitter),
+        ];
+        for (var i = 0; i < links.Length; i++)
+        {
+            var (button, label) = PanelKit.TextButton(panel, links[i].name, new Vector2(190, 100), Theme.Leaf, links[i].click, 34);
+            label.Value = links[i].text;
+            PanelKit.At(button.SceneObject, (i - 3) * 200, -300);
+        }
+        view.tvPrivacyPolicy = ThemeKit.Label(panel, "tvPrivacyPolicy", "", new Vector2(600, 60), 36, Theme.Sky);
+        PanelKit.At(view.tvPrivacyPolicy.SceneObject, 0, -410);
+        view.tvPrivacyPolicy.RaycastTarget = true;
+        view.tvPrivacyPolicy.SceneObject.AddComponent<Button>().Clicked += view.onClickBtnPrivacyPolicy;
+
+        var sub = new SceneObject("subContainer", root);
+        ThemeKit.Stretch(sub.Transform);
+        view.subContainer = sub.Transform;
+        view.aboutPrefab = AboutUI.Template;
+        view.popUpRatePrefab = PopUpRateUI.Template;
+        root.AddComponent<LanguageCheckChangeSetDirty>();
+        return root;
+    });
+
+    private static Text volumeRow(SceneObject panel, string name, float y, out Slider slider)
+    {
+        var label = ThemeKit.Label(panel, "lb" + name, "", new Vector2(360, 100), 56);
+        label.Style = label.Style with { Horizontal = HorizontalAlign.Right };
+        PanelKit.At(label.SceneObject, -480, y);
+        slider = ControlKit.Slider(panel, "slider" + name, 760);
+        PanelKit.At(slider.SceneObject, 160, y);
+        return label;
+    }
+
+    private static Text button(SceneObject panel, string name, float width, Color colour, Action click, float x, float y)
+    {
+        var (button, label) = PanelKit.TextButton(panel, name, new Vector2(width, 120), colour, click);
+        PanelKit.At(button.SceneObject, x, y);
+        return label;
+    }
+}

@@ -1,0 +1,58 @@
+using AppDataS;
+
+namespace Zunelo.Tests.Shell.Screens;
+
+/// <summary>The game at home with the settings screen open, as the overlay opens it, and helpers to tap by name.</summary>
+public sealed class ScreensGame : IDisposable
+{
+    public ScreensGame(string? folder = null, Action<Preferences>? stored = null)
+    {
+        Game = new ShellGame(folder, stored);
+        Game.WaitForScene(GameSetup.HomeScene);
+    }
+
+    public ShellGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public SettingUI.UIData OpenSettings()
+    {
+        var overlay = Game.Overlay;
+        var model = new SettingUI.UIData();
+        overlay.setting.v = model;
+        UIUtils.Instantiate(model, SettingUI.Template, overlay.findCallBack<AppLoginUI>()!.Transform);
+        Host.Wait(0.5);
+        return model;
+    }
+
+    public SceneObject Find(string name) => find(Game.Overlay.findCallBack<AppLoginUI>()!.SceneObject, name)
+        ?? throw new InvalidOperationException($"No object \"{name}\" is shown.");
+
+    private static SceneObject? find(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Name == name)
+                return child;
+            if (find(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    public ScreensGame Tap(string name)
+    {
+        Host.Tap(Find(name)).Wait(0.3);
+        return this;
+    }
+
+    public void Shot(string name)
+    {
+        if (Environment.GetEnvironmentVariable("ZUNELO_SHOTS") is { } shots)
+            Host.SavePng(Path.Combine(shots, name + ".png"));
+    }
+
+    public void Dispose() => Game.Dispose();
+}
