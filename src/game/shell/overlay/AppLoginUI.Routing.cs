@@ -31,7 +31,10 @@ public partial class AppLoginUI
         {
             if (setting.v is not null)
                 return;
-            // The settings screen, its sound and the counting of its openings come with the settings screen itself.
+            CommonLibrary.GlobalSoundManager.UIData.instance.playBigButton();
+            var opened = new SettingUI.UIData { uid = setting.makeId() };
+            setting.v = opened;
+            RateRule.countOpening(opened, ServerContact.instance.succeeded && ServerContact.instance.showPopupRateApp);
         }
 
         /// <summary>The campaign and more-games pop-ups answer here; none exists yet.</summary>

@@ -42,9 +42,9 @@ public partial class AppLoginUI
 
         // The settings screen, the message dialog, the image banner and the orientation node are held by their
         // base type until their own model classes exist; each answers the back key through BackKeyHandler.
-        public readonly VD<Data> setting;
+        public readonly VD<SettingUI.UIData> setting;
 
-        public readonly VD<Data> message;
+        public readonly VD<MessageUI.UIData> message;
 
         /// <summary>The model of the home or game screen; that screen puts it here and takes it back.</summary>
         public readonly VD<MainUISub> mainUISub;
@@ -59,8 +59,8 @@ public partial class AppLoginUI
             isForceOpen = new VO<ForceOpenType>(this, (byte)Property.isForceOpen, ForceOpenType.Check);
             sub = new VD<Sub>(this, (byte)Property.sub, null);
             isOpen = new VO<bool>(this, (byte)Property.isOpen, false);
-            setting = new VD<Data>(this, (byte)Property.setting, null);
-            message = new VD<Data>(this, (byte)Property.message, null);
+            setting = new VD<SettingUI.UIData>(this, (byte)Property.setting, null);
+            message = new VD<MessageUI.UIData>(this, (byte)Property.message, null);
             mainUISub = new VD<MainUISub>(this, (byte)Property.mainUISub, null);
             imageBanner = new VD<Data>(this, (byte)Property.imageBanner, null);
             screenOrientation = new VD<Data>(this, (byte)Property.screenOrientation, null);

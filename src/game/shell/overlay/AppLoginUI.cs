@@ -35,6 +35,8 @@ public partial class AppLoginUI : UIBehavior<AppLoginUI.UIData>
         .Child(m => m.sub)
         .Child(m => m.setting)
         .Child(m => m.message)
+        .View<SettingUI.UIData>(() => settingPrefab)
+        .View<MessageUI.UIData>(() => messagePrefab)
         .Child(m => m.imageBanner)
         .Child(m => m.screenOrientation)
         .Node<UIData.Sub>(kind => kind.Also(

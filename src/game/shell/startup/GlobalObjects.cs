@@ -24,6 +24,8 @@ public static class GlobalObjects
         var overlay = new SceneObject("AppLoginUI", root);
         ThemeKit.Stretch(overlay.Transform);
         var view = overlay.AddComponent<AppLoginUI>();
+        view.settingPrefab = SettingUI.Template;
+        view.messagePrefab = MessageUI.Template;
         view.popUpManager = Holder(overlay, "popUpManager");
         view.forceUpdateAppVersionManager = Holder(overlay, "forceUpdateAppVersionManager");
 

@@ -16,8 +16,8 @@ public class ParentGateTests
 
     private static (ParentGateUI View, ParentGateUI.UIData Model) open(DialogStage stage)
     {
-        var host = new GateHost { uid = stage.Overlay.setting.makeId() };
-        stage.Overlay.setting.v = host;
+        var host = new GateHost { uid = stage.Overlay.imageBanner.makeId() };
+        stage.Overlay.imageBanner.v = host;
         var model = new ParentGateUI.UIData { uid = host.parentGate.makeId() };
         host.parentGate.v = model;
         var view = (ParentGateUI)UIUtils.Instantiate(model, ParentGateUI.Template, stage.OverlayTransform)!;
