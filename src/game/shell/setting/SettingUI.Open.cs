@@ -12,17 +12,14 @@ public partial class SettingUI
     public void onClickBtnTwitter() => onClickOpen(UIData.OpenType.Twitter);
     public void onClickBtnPrivacyPolicy() => onClickOpen(UIData.OpenType.PrivacyPolicy);
 
-    /// <summary>
-    /// Keeps the action and runs it. The grown-ups' gate goes between the two once it exists: it then opens here
-    /// and the action runs when the gate reports success.
-    /// </summary>
+    /// <summary>Keeps the action and opens the parental gate; the action runs when a grown-up passes it.</summary>
     public void onClickOpen(UIData.OpenType openType)
     {
-        if (data is null)
+        if (data is null || data.parentGate.v is not null)
             return;
         GlobalSoundManager.UIData.instance.playSmallButton();
         data.openType.v = openType;
-        runAction(openType);
+        data.parentGate.v = new ParentGateUI.UIData { uid = data.parentGate.makeId() };
     }
 
     public static void runAction(UIData.OpenType openType)

@@ -48,6 +48,7 @@ public partial class SettingUI
         ThemeKit.Stretch(sub.Transform);
         view.subContainer = sub.Transform;
         view.aboutPrefab = AboutUI.Template;
+        view.parentGatePrefab = ParentGateUI.Template;
         view.popUpRatePrefab = PopUpRateUI.Template;
         root.AddComponent<LanguageCheckChangeSetDirty>();
         return root;

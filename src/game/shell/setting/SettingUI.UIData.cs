@@ -27,12 +27,16 @@ public partial class SettingUI
             PrivacyPolicy = 9,
         }
 
+        /// <summary>The open parental gate, at most one; an outward tap waits behind it.</summary>
+        public readonly VD<ParentGateUI.UIData> parentGate;
+
         public readonly VO<OpenType> openType;
         public readonly VD<PopUpRateUI.UIData> popUpRate;
         public readonly VD<AboutUI.UIData> about;
 
         public UIData()
         {
+            parentGate = new VD<ParentGateUI.UIData>(this, (byte)Property.parentGateRate, null);
             openType = new VO<OpenType>(this, (byte)Property.openType, OpenType.Rate);
             popUpRate = new VD<PopUpRateUI.UIData>(this, (byte)Property.popUpRate, null);
             about = new VD<AboutUI.UIData>(this, (byte)Property.about, null);
@@ -44,6 +48,8 @@ public partial class SettingUI
             if (about.v is { } open && open.processEvent(keyEvent))
                 return true;
             if (popUpRate.v is { } rate && rate.processEvent(keyEvent))
+                return true;
+            if (parentGate.v is { } gate && gate.processEvent(keyEvent))
                 return true;
             if (!InputEvent.isBackEvent(keyEvent) || findCallBack<SettingUI>() is not { } view)
                 return false;

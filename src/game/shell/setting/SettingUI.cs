@@ -5,7 +5,7 @@ public partial class SettingUI : UIBehavior<SettingUI.UIData>
 {
     public Text? lbTitle, lbSound, lbMusic, tvLanguage, tvAbout, tvRate, lbContact, tvPrivacyPolicy;
     public SceneObject? contentContainer;
-    public Template? popUpRatePrefab, aboutPrefab;
+    public Template? parentGatePrefab, popUpRatePrefab, aboutPrefab;
     public Transform? subContainer;
 
     /// <summary>The model the pop-in last played for, so that a redraw does not replay it.</summary>
@@ -14,8 +14,11 @@ public partial class SettingUI : UIBehavior<SettingUI.UIData>
     public override bool isShouldDisableUpdate() => true;
 
     protected override void Listen(Listening on) => on
+        .Child(m => m.parentGate)
         .Child(m => m.popUpRate)
         .Child(m => m.about)
+        .View<ParentGateUI.UIData>(() => parentGatePrefab, () => subContainer)
+        .Node<ParentGateUI.UIData>(gate => gate.Redraw(g => g.state))
         .View<PopUpRateUI.UIData>(() => popUpRatePrefab, () => subContainer)
         .View<AboutUI.UIData>(() => aboutPrefab, () => subContainer);
 
@@ -35,6 +38,17 @@ public partial class SettingUI : UIBehavior<SettingUI.UIData>
         set(tvPrivacyPolicy, txtPrivacyPolicy);
         set(lbContact, txtContact);
         contentContainer?.SetActive(model.about.v is null);
+        // A grown-up's answer ends the gate; only the right one lets the waiting action run.
+        switch (model.parentGate.v?.state.v)
+        {
+            case ParentGateUI.UIData.State.Close:
+                model.parentGate.v = null;
+                break;
+            case ParentGateUI.UIData.State.Success:
+                model.parentGate.v = null;
+                runAction(model.openType.v);
+                break;
+        }
     }
 
     private static void set(Text? label, TxtLanguage text)
