@@ -2,27 +2,10 @@
 /// The base of views: a change of what it follows only marks it dirty, and it redraws in its next frame.
 /// A view whose <see cref="isShouldDisableUpdate"/> is true is enabled exactly while dirty, so an idle view costs nothing.
 /// </summary>
-public abstract class UIBehavior<T> : GameBehavior<T>, Sporrin.DespawnInterface, DirtyInterface, HaveTransformInterface where T : Data
+public abstract class UIBehavior<T> : DirtyBehavior<T>, Sporrin.DespawnInterface, HaveTransformInterface where T : Data
 {
-    private bool dirtyFlag = true;
-
     /// <summary>The pool key of the view's template; 0 for a view that is not pooled.</summary>
     public int sporrinInstanceId;
-
-    public bool dirty
-    {
-        get => dirtyFlag;
-        set
-        {
-            dirtyFlag = value;
-            if (!IsGone && isShouldDisableUpdate())
-                Enabled = value;
-        }
-    }
-
-    public abstract bool isShouldDisableUpdate();
-
-    public void makeDirty() => dirty = true;
 
     public void setDirty(bool value) => dirty = value;
 
@@ -47,17 +30,12 @@ public abstract class UIBehavior<T> : GameBehavior<T>, Sporrin.DespawnInterface,
     /// <summary>Redraws when dirty: clears the flag, and draws from the bound node's current values.</summary>
     public void refresh()
     {
-        if (!dirtyFlag)
-            return;
-        dirty = false;
-        if (data is not null)
-            redraw(data);
+        if (takeDirty(out var model))
+            redraw(model);
     }
 
     /// <summary>Draws the view from its node; runs in the frame after a change, once however many changes came.</summary>
     protected abstract void redraw(T model);
-
-    protected override void onFollowedChange() => makeDirty();
 
     /// <summary>When created: dirty, and a refresh at once, which with no node only clears the flag.</summary>
     protected override void Awake()
@@ -65,12 +43,6 @@ public abstract class UIBehavior<T> : GameBehavior<T>, Sporrin.DespawnInterface,
         reassertOnWake();
         dirty = true;
         refresh();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        dirty = true;
     }
 
     protected override void Update() => refresh();

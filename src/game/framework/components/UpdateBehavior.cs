@@ -2,25 +2,8 @@
 /// The base of logic components: a change marks it dirty and it re-evaluates its node in the next fixed step or frame;
 /// binding a node evaluates it at once.
 /// </summary>
-public abstract class UpdateBehavior<T> : GameBehavior<T>, DirtyInterface where T : Data
+public abstract class UpdateBehavior<T> : DirtyBehavior<T> where T : Data
 {
-    private bool dirtyFlag = true;
-
-    public bool dirty
-    {
-        get => dirtyFlag;
-        set
-        {
-            dirtyFlag = value;
-            if (!IsGone && isShouldDisableUpdate())
-                Enabled = value;
-        }
-    }
-
-    public abstract bool isShouldDisableUpdate();
-
-    public void makeDirty() => dirty = true;
-
     public override void onAfterSetData()
     {
         base.onAfterSetData();
@@ -30,28 +13,17 @@ public abstract class UpdateBehavior<T> : GameBehavior<T>, DirtyInterface where 
     /// <summary>Evaluates when dirty: clears the flag and works from the bound node's current values.</summary>
     public void update()
     {
-        if (!dirtyFlag)
-            return;
-        dirty = false;
-        if (data is not null)
-            evaluate(data);
+        if (takeDirty(out var model))
+            evaluate(model);
     }
 
     /// <summary>The logic's step; a component that must run again without a change sets <c>dirty</c> itself.</summary>
     protected abstract void evaluate(T model);
 
-    protected override void onFollowedChange() => makeDirty();
-
     /// <summary>When created a logic component only raises its flag; it first evaluates when bound.</summary>
     protected override void Awake()
     {
         reassertOnWake();
-        dirty = true;
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
         dirty = true;
     }
 
