@@ -3,51 +3,11 @@
 /// full size and the others smaller. It remembers, per topic, the picture last centred and comes back to it, and
 /// fills as soon as the topic has loaded, however late that is.
 /// </summary>
-public sealed partial class ColorAdapter : MyListUI<ColorAdapter.UIData, ColorData>
+public sealed partial class ColorAdapter : SnappingCarousel<ColorAdapter.UIData, ColorData>
 {
     public const string COLOR_ADAPTER_SNAP_INDEX = "COLOR_ADAPTER_SNAP_INDEX";
 
-    public SceneObject? parentCanvas;
-    public AudioClip? handSlideAudio;
-    public bool allowSavePos;
-
     public readonly Ancestor<GameUI.UIData> gameUIData = new();
-
-    private Snapper? snapper;
-    private bool snapperLooked;
-
-    public override bool isShouldDisableUpdate() => true;
-
-    public Snapper? Snapper
-    {
-        get
-        {
-            if (!snapperLooked)
-            {
-                snapper = SceneObject.GetComponent<Snapper>();
-                snapperLooked = true;
-            }
-            return snapper;
-        }
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        setMargin();
-        if (Snapper is { } snap)
-        {
-            snap.SnappingStarted += saveMenuSnapIndex;
-            snap.SnappingEndedOrCancelled += (index, _) =>
-            {
-                CommonLibrary.GlobalSoundManager.UIData.instance.play(handSlideAudio);
-                saveMenuSnapIndex(index);
-            };
-        }
-        myListAdapter.MyScroll = MyScroll;
-    }
-
-    protected override void OnRectSizeChanged() => setMargin();
 
     // The topic is followed as well: a topic that loads after the first fill was tried fills the carousel then.
     protected override void Listen(Listening on) => on
@@ -98,6 +58,8 @@ public sealed partial class ColorAdapter : MyListUI<ColorAdapter.UIData, ColorDa
         return DataList.Backing.FindIndex(item => item.assetReference.v is { } reference && reference.AssetGUID == stored);
     }
 
+    protected override void saveCentred(int itemIndex) => saveMenuSnapIndex(itemIndex);
+
     public void saveMenuSnapIndex(int itemIndex)
     {
         if (data is null || gameUIData.v?.getTopicReference() is not { } topic || itemIndex < 0 || itemIndex >= DataList.Count
@@ -108,26 +70,14 @@ public sealed partial class ColorAdapter : MyListUI<ColorAdapter.UIData, ColorDa
         preferences.Save();
     }
 
-    public void setMargin()
+    public override void MyScroll(double normalizedPosition)
     {
-        parentCanvas ??= SceneObject.GetComponentInParent<Canvas>()?.SceneObject;
-        if (parentCanvas is null)
-            return;
-        var pad = (int)((parentCanvas.Transform.Size.X - myListAdapter.DefaultItemSize) * 0.5f);
-        myListAdapter.PaddingStart = pad;
-        myListAdapter.PaddingEnd = pad;
-    }
-
-    public void MyScroll(double normalizedPosition)
-    {
-        if (allowSavePos && Snapper?.CellNearestMiddle() is { } middle)
-            saveMenuSnapIndex(middle.ItemIndex);
-        refreshWhenScroll();
+        base.MyScroll(normalizedPosition);
         // Cells that scrolled in or out change what the binding keeps loaded.
         data?.colorAdapterColorDataUpdate.v?.findCallBack<ColorAdapterColorDataUpdate>()?.makeDirty();
     }
 
-    public void refreshWhenScroll()
+    public override void refreshWhenScroll()
     {
         if (data is null || SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
             return;

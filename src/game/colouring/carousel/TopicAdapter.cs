@@ -2,50 +2,8 @@
 /// The home screen's topic carousel: one card per topic, snapping to the middle, the middle card full size and the
 /// others smaller; it remembers the topic last centred and comes back to it.
 /// </summary>
-public sealed partial class TopicAdapter : MyListUI<TopicAdapter.UIData, AssetReference?>
+public sealed partial class TopicAdapter : SnappingCarousel<TopicAdapter.UIData, AssetReference?>
 {
-    public AudioClip? handSlideAudio;
-
-    public SceneObject? parentCanvas;
-
-    public bool allowSavePos;
-
-    private Snapper? snapper;
-    private bool snapperLooked;
-
-    public override bool isShouldDisableUpdate() => true;
-
-    public Snapper? Snapper
-    {
-        get
-        {
-            if (!snapperLooked)
-            {
-                snapper = SceneObject.GetComponent<Snapper>();
-                snapperLooked = true;
-            }
-            return snapper;
-        }
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        setMargin();
-        if (Snapper is { } snap)
-        {
-            snap.SnappingStarted += savePos;
-            snap.SnappingEndedOrCancelled += (index, _) =>
-            {
-                CommonLibrary.GlobalSoundManager.UIData.instance.play(handSlideAudio);
-                savePos(index);
-            };
-        }
-        myListAdapter.MyScroll = MyScroll;
-    }
-
-    protected override void OnRectSizeChanged() => setMargin();
-
     protected override void Listen(Listening on) => on
         .Child(m => m.topicDataManager)
         .Logic<TopicDataManager.UpdateData, TopicDataManager>();
@@ -74,23 +32,7 @@ public sealed partial class TopicAdapter : MyListUI<TopicAdapter.UIData, AssetRe
         allowSavePos = true;
     }
 
-    /// <summary>Pads both ends by half of what the canvas leaves beside one card, so the first and last cards can stand in the middle.</summary>
-    public void setMargin()
-    {
-        parentCanvas ??= SceneObject.GetComponentInParent<Canvas>()?.SceneObject;
-        if (parentCanvas is null)
-            return;
-        var pad = (int)((parentCanvas.Transform.Size.X - myListAdapter.DefaultItemSize) * 0.5f);
-        myListAdapter.PaddingStart = pad;
-        myListAdapter.PaddingEnd = pad;
-    }
-
-    public void MyScroll(double normalizedPosition)
-    {
-        if (allowSavePos && Snapper?.CellNearestMiddle() is { } middle)
-            savePos(middle.ItemIndex);
-        refreshWhenScroll();
-    }
+    protected override void saveCentred(int itemIndex) => savePos(itemIndex);
 
     /// <summary>Stores the topic at the index as the one to come back to.</summary>
     public void savePos(int itemIndex)
@@ -102,7 +44,7 @@ public sealed partial class TopicAdapter : MyListUI<TopicAdapter.UIData, AssetRe
         preferences.Save();
     }
 
-    public void refreshWhenScroll()
+    public override void refreshWhenScroll()
     {
         if (data is null || SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
             return;
