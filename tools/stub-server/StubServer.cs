@@ -8,7 +8,7 @@ namespace Zunelo.StubServer;
 /// A loopback HTTP server that answers as the outside services do. "?fail=error", "?fail=rubbish" or "?fail=hang"
 /// on any path, or "/control?fail=..." for every later request until "/control?fail=", makes it misbehave.
 /// </summary>
-public sealed class StubServer : IDisposable
+public sealed partial class StubServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly CancellationTokenSource stopping = new();
@@ -87,15 +87,23 @@ public sealed class StubServer : IDisposable
                     response.Abort();
                     return;
             }
-            Route(path, response);
+            Route(path, context.Request, response);
         }
         catch (Exception) when (stopping.IsCancellationRequested)
         {
         }
     }
 
-    private void Route(string path, HttpListenerResponse response)
+    /// <summary>Routes kept in other files of this class answer first; each returns whether it took the request.</summary>
+    private readonly List<Func<string, HttpListenerRequest, HttpListenerResponse, bool>> routes = [];
+
+    private void Route(string path, HttpListenerRequest request, HttpListenerResponse response)
     {
+        foreach (var route in routes)
+        {
+            if (route(path, request, response))
+                return;
+        }
         if (path == "/json")
         {
             var json = $"{{\"status\":\"success\",\"country\":\"{Country}\",\"countryCode\":\"{CountryCode}\",\"query\":\"127.0.0.1\"}}";
@@ -107,7 +115,7 @@ public sealed class StubServer : IDisposable
             Send(response, 404, "text/html", "<html><body>404 Not Found</body></html>"u8.ToArray());
     }
 
-    private static void Send(HttpListenerResponse response, int status, string type, byte[] body)
+    internal static void Send(HttpListenerResponse response, int status, string type, byte[] body)
     {
         response.StatusCode = status;
         response.ContentType = type;
