@@ -48,9 +48,15 @@ internal static class BinaryForm
     }
 
     /// <summary>Reads a stored element count for values of T; 0 or less reads as none.</summary>
-    /// <exception cref="EndOfStreamException">The remaining bytes cannot hold that many values.</exception>
+    /// <remarks>Values that fail at the end of the data need no bound: their loop ends there, keeping what it read.
+    /// Nodes read as nothing at the end instead, so their count is held to what the bytes can hold.</remarks>
+    /// <exception cref="EndOfStreamException">The remaining bytes cannot hold that many nodes.</exception>
     /// <exception cref="InvalidDataException">Values that take no bytes are claimed in an unbelievable number.</exception>
-    public static int readCount<T>(BinaryReader reader) => readCount(reader, reader.ReadInt32(), ValueCodec<T>.minimumWidth);
+    public static int readCount<T>(BinaryReader reader)
+    {
+        var count = reader.ReadInt32();
+        return ValueCodec<T>.minimumWidth > 0 && !ValueCodec<T>.isNodeType ? Math.Max(count, 0) : readCount(reader, count, ValueCodec<T>.minimumWidth);
+    }
 
     public static int readCount(BinaryReader reader, int count, int minimumWidth)
     {

@@ -11,7 +11,8 @@ internal static class ValueCodec<T>
     /// <summary>The fewest bytes one value takes on reading, which bounds stored counts; 0 for values that take none.</summary>
     public static readonly int minimumWidth;
 
-    private static readonly bool isNodeType = typeof(Data).IsAssignableFrom(typeof(T)) && typeof(T) != typeof(Data);
+    /// <summary>Whether T is a node class, whose values read back as nothing rather than fail when the data end.</summary>
+    public static readonly bool isNodeType = typeof(Data).IsAssignableFrom(typeof(T)) && typeof(T) != typeof(Data);
 
     static ValueCodec()
     {

@@ -51,14 +51,14 @@ public class WrapChangeTests
     }
 
     [Fact]
-    public void Reading_a_form_stops_at_a_count_the_remaining_bytes_cannot_hold()
+    public void A_form_cut_off_inside_its_second_list_keeps_every_value_read_before_the_end()
     {
         var record = new SyncSet<int>();
         using var reader = new BinaryReader(new MemoryStream(Convert.FromHexString("04000000" + "01000000" + "05000000" + "03000000" + "07000000")));
 
         Assert.Throws<EndOfStreamException>(() => record.parse(reader));
 
-        Assert.Equal("Set@4[5>]", Describe.record(record));
+        Assert.Equal("Set@4[5>7]", Describe.record(record));
     }
 
     private static WrapChange stored<T>(IReadOnlyList<Sync<T>> records)

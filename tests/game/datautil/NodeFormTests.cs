@@ -139,6 +139,19 @@ public class NodeFormTests
     }
 
     [Fact]
+    public void A_list_cut_off_after_some_of_its_elements_keeps_them_in_the_partial_node()
+    {
+        var tree = new Tree();
+        tree.numbers.add([5, 6, 7]);
+        var bytes = Data.MakeBinary(tree)!;
+        var numbers = bytes.AsSpan().IndexOf(Convert.FromHexString("03000000050000000600000007000000"));
+
+        var partial = Assert.IsType<Tree>(readBack(bytes[..(numbers + 12)]));
+
+        Assert.Equal([5, 6], partial.numbers.vs);
+    }
+
+    [Fact]
     public void A_child_of_the_wrong_class_fails_the_property_and_the_node_ends_there()
     {
         var nest = new Nest();
