@@ -37,5 +37,14 @@ public abstract partial class Data
     /// <summary>Makes an option list hold the two edit-type texts in the app language.</summary>
     /// <remarks>The widgets' enumeration row passes its <c>options</c> list here.</remarks>
     public static void RefreshStrEditType(LO<string>? options) =>
-        options?.copyList([txtImmediately.get(), txtLater.get()]);
+        options?.copyList(editTypeTexts());
+
+    /// <summary>Makes a drop-down offer exactly the two edit-type texts in the app language; a destroyed one is left alone.</summary>
+    public static void RefreshStrEditType(Dropdown? drEditType)
+    {
+        if (drEditType is { IsGone: false })
+            UIUtils.RefreshDropDownOptions(drEditType, editTypeTexts());
+    }
+
+    private static string[] editTypeTexts() => [txtImmediately.get(), txtLater.get()];
 }

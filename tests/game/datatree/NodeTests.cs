@@ -151,4 +151,35 @@ public class NodeTests
         Assert.Equal("Zunelo.Tests.DataTree.Leaf-7", leaf.ToString());
         Assert.Equal("CommonLibrary.Language+Force+Have", DataTypes.nameOf(typeof(CommonLibrary.Language.Force.Have)));
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void A_drop_down_of_edit_types_offers_just_the_two_texts_in_the_app_language(int optionsBefore)
+    {
+        var before = Enumerable.Range(0, optionsBefore).Select(k => $"option {k}").ToArray();
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
+        var dropdown = new SceneObject("edit type").AddComponent<Dropdown>();
+        var gone = new SceneObject("gone").AddComponent<Dropdown>();
+        dropdown.Options.AddRange(before);
+        gone.Options.AddRange(before);
+        Component.Destroy(gone);
+        fx.Host.Step();
+        var language = Settings.instance.language;
+        var saved = language.v;
+        try
+        {
+            language.v = CommonLibrary.Language.Type.vi;
+            Data.RefreshStrEditType(dropdown);
+            Data.RefreshStrEditType(gone);
+            Data.RefreshStrEditType((Dropdown?)null);
+        }
+        finally
+        {
+            language.v = saved;
+        }
+
+        Assert.Equal(["Ngay lập tức", "Sau này"], dropdown.Options);
+        Assert.Equal(before, gone.Options);
+    }
 }
