@@ -29,9 +29,11 @@ public interface DirtyInterface
     void makeDirty();
 }
 
-/// <summary>A view that shows one node; the component framework adds its placement in the scene.</summary>
+/// <summary>A view that shows one node: where it stands in the scene, the node, and the class of node it binds.</summary>
 public partial interface HaveTransformInterface
 {
+    Transform getTransform();
+
     Data? getData();
 
     System.Type getDataType();
