@@ -62,13 +62,11 @@ public sealed class SyncSet<T> : Sync<T>
     }
 }
 
-/// <summary><c>values</c> were inserted and now stand from <c>index</c> on.</summary>
-public sealed class SyncAdd<T> : Sync<T>
+/// <summary>The form that an insertion and a removal share: a position, then the values.</summary>
+public abstract class IndexedSync<T> : Sync<T>
 {
     public int index;
     public readonly List<T> values = [];
-
-    public override Sync.Type getType() => Sync.Type.Add;
 
     public override void makeBinary(BinaryWriter writer)
     {
@@ -81,51 +79,40 @@ public sealed class SyncAdd<T> : Sync<T>
         index = reader.ReadInt32();
         readValues(reader, values);
     }
+}
+
+/// <summary><c>values</c> were inserted and now stand from <c>index</c> on.</summary>
+public sealed class SyncAdd<T> : IndexedSync<T>
+{
+    public override Sync.Type getType() => Sync.Type.Add;
 }
 
 /// <summary><c>values</c> were removed from <c>index</c> on, counted before the removal.</summary>
-public sealed class SyncRemove<T> : Sync<T>
+public sealed class SyncRemove<T> : IndexedSync<T>
 {
-    public int index;
+    public override Sync.Type getType() => Sync.Type.Remove;
+}
+
+/// <summary>The form that a dictionary's additions and removals share: the values alone.</summary>
+public abstract class KeyedSync<T> : Sync<T>
+{
     public readonly List<T> values = [];
 
-    public override Sync.Type getType() => Sync.Type.Remove;
+    public override void makeBinary(BinaryWriter writer) => writeValues(writer, values);
 
-    public override void makeBinary(BinaryWriter writer)
-    {
-        writer.Write(index);
-        writeValues(writer, values);
-    }
-
-    public override void parse(BinaryReader reader)
-    {
-        index = reader.ReadInt32();
-        readValues(reader, values);
-    }
+    public override void parse(BinaryReader reader) => readValues(reader, values);
 }
 
 /// <summary><c>values</c> were stored under their keys.</summary>
-public sealed class SyncDictAdd<T> : Sync<T>
+public sealed class SyncDictAdd<T> : KeyedSync<T>
 {
-    public readonly List<T> values = [];
-
     public override Sync.Type getType() => Sync.Type.DictAdd;
-
-    public override void makeBinary(BinaryWriter writer) => writeValues(writer, values);
-
-    public override void parse(BinaryReader reader) => readValues(reader, values);
 }
 
 /// <summary>The keys of <c>values</c> left the dictionary.</summary>
-public sealed class SyncDictRemove<T> : Sync<T>
+public sealed class SyncDictRemove<T> : KeyedSync<T>
 {
-    public readonly List<T> values = [];
-
     public override Sync.Type getType() => Sync.Type.DictRemove;
-
-    public override void makeBinary(BinaryWriter writer) => writeValues(writer, values);
-
-    public override void parse(BinaryReader reader) => readValues(reader, values);
 }
 
 /// <summary>Key by key, <c>olds</c> were replaced by <c>news</c>.</summary>
