@@ -84,6 +84,20 @@ public class ListTests
         Assert.Equal(reported == "" ? [] : ["sync 4: " + reported], reports(ear));
     }
 
+    [Fact]
+    public void refresh_brings_a_list_into_line_like_copyList_and_logs_a_missing_side()
+    {
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
+        var (tree, ear) = numbers(1, 2, 3);
+
+        WrapProperty.refresh(tree.numbers, [7]);
+        WrapProperty.refresh<int>(null, [7]);
+        WrapProperty.refresh(tree.numbers, null);
+
+        Assert.Equal(["sync 4: Remove@1[2,3] Set@0[1>7]"], reports(ear));
+        Assert.Equal(2, fx.Host.LogLines.Count(line => line.Level == LogLevel.Error && line.Line.Contains("IdentityUtils null error")));
+    }
+
     [Theory]
     [InlineData(new uint[] { 1, 3, 5 }, 4u, 2)]
     [InlineData(new uint[] { 1, 3, 3, 5 }, 3u, 1)]
