@@ -39,6 +39,9 @@ public static class GlobalObjects
         player.Clip = ShellSounds.Load("music");
         player.Loop = true;
         music.AddComponent<BackgroundMusicController>().myAudioSource = player;
+
+        // The in-app toast's box sits in front of the overlays, off screen until a message is posted.
+        Toast.Template.Instantiate(root);
         return root;
     }
 
