@@ -40,8 +40,8 @@ public partial class AppLoginUI
         /// <summary>The user asked for the account view.</summary>
         public readonly VO<bool> isOpen;
 
-        // The settings screen, the message dialog, the image banner and the orientation node are held by their
-        // base type until their own model classes exist; each answers the back key through BackKeyHandler.
+        // The image banner is held by its base type until its own model class exists; the overlays answer the back
+        // key through BackKeyHandler.
         public readonly VD<SettingUI.UIData> setting;
 
         public readonly VD<MessageUI.UIData> message;
@@ -51,7 +51,8 @@ public partial class AppLoginUI
 
         public readonly VD<Data> imageBanner;
 
-        public readonly VD<Data> screenOrientation;
+        /// <summary>The wanted screen orientation; its logic lives under the overlay's view.</summary>
+        public readonly VD<ScreenOrientationS.AppScreenOrientation> screenOrientation;
 
         public UIData()
         {
@@ -63,7 +64,7 @@ public partial class AppLoginUI
             message = new VD<MessageUI.UIData>(this, (byte)Property.message, null);
             mainUISub = new VD<MainUISub>(this, (byte)Property.mainUISub, null);
             imageBanner = new VD<Data>(this, (byte)Property.imageBanner, null);
-            screenOrientation = new VD<Data>(this, (byte)Property.screenOrientation, null);
+            screenOrientation = new VD<ScreenOrientationS.AppScreenOrientation>(this, (byte)Property.screenOrientation, new ScreenOrientationS.AppScreenOrientation());
         }
 
         /// <summary>The base of the account views' models.</summary>

@@ -39,6 +39,7 @@ public partial class AppLoginUI : UIBehavior<AppLoginUI.UIData>
         .View<MessageUI.UIData>(() => messagePrefab)
         .Child(m => m.imageBanner)
         .Child(m => m.screenOrientation)
+        .Logic<ScreenOrientationS.AppScreenOrientation, ScreenOrientationS.AppScreenOrientationUpdate>()
         .Node<UIData.Sub>(kind => kind.Also(
             node => UIUtils.Instantiate(node, accountPrefab(node.getType()), Transform),
             node => { if (accountPrefab(node.getType())?.MainComponent is { } view) node.removeCallBackAndDestroy(view); }));
