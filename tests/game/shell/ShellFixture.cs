@@ -8,11 +8,12 @@ public sealed class ShellGame : IDisposable
     private readonly string folder;
     private readonly bool ownsFolder;
 
-    public ShellGame(string? dataFolder = null, Action<Preferences>? stored = null, IReadOnlyDictionary<string, string>? settings = null)
+    public ShellGame(string? dataFolder = null, Action<Preferences>? stored = null, IReadOnlyDictionary<string, string>? settings = null,
+        Func<string, FileStore>? files = null)
     {
         ownsFolder = dataFolder is null;
         folder = dataFolder ?? Directory.CreateTempSubdirectory("zunelo-shell-").FullName;
-        Host = new HeadlessHost(folder, new HeadlessOptions { Settings = settings ?? new Dictionary<string, string>() });
+        Host = new HeadlessHost(folder, new HeadlessOptions { Settings = settings ?? new Dictionary<string, string>(), Files = files?.Invoke(folder) });
         Host.Engine.MakeCurrent();
         if (stored is not null)
         {

@@ -5,9 +5,10 @@ namespace Zunelo.Tests.Shell.Screens;
 /// <summary>The game at home with the settings screen open, as the overlay opens it, and helpers to tap by name.</summary>
 public sealed class ScreensGame : IDisposable
 {
-    public ScreensGame(string? folder = null, Action<Preferences>? stored = null, IReadOnlyDictionary<string, string>? settings = null)
+    public ScreensGame(string? folder = null, Action<Preferences>? stored = null, IReadOnlyDictionary<string, string>? settings = null,
+        Func<string, FileStore>? files = null)
     {
-        Game = new ShellGame(folder, stored, settings);
+        Game = new ShellGame(folder, stored, settings, files);
         Game.WaitForScene(GameSetup.HomeScene);
     }
 

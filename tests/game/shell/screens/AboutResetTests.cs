@@ -1,0 +1,39 @@
+using CommonLibrary;
+
+namespace Zunelo.Tests.Shell.Screens;
+
+public class AboutResetTests
+{
+    /// <summary>A data folder in which one file refuses to go, as a file held open elsewhere does.</summary>
+    private sealed class StuckFile(string root, string stuck) : FileStore(root)
+    {
+        public override void Delete(string relative)
+        {
+            if (relative.EndsWith(stuck, StringComparison.Ordinal))
+                throw new UnauthorizedAccessException("held by another program");
+            base.Delete(relative);
+        }
+    }
+
+    [Fact]
+    public void Reset_empties_only_the_persistent_folder_goes_on_past_a_stuck_file_and_starts_at_the_splash()
+    {
+        using var game = new ScreensGame(files: root => new StuckFile(root, "stuck.dat"));
+        var files = game.Game.Engine.Files;
+        foreach (var name in new[] { "files/cow.dat", "files/stuck.dat", "files/zebra.dat", "files/old/keep.dat", "keep.txt" })
+            files.WriteText(name, "progress");
+        Settings.instance.language.v = Language.Type.vi;
+        game.Game.Engine.Preferences.SetString(Settings.LANGUAGE_APP, "Vietnamese");
+        game.Game.Engine.Preferences.Save();
+
+        game.OpenSettings();
+        game.Tap("btnAbout").Tap("btnReset");
+
+        Assert.Equal(["stuck.dat"], files.List("files"));
+        Assert.True(files.Exists("files/old/keep.dat") && files.Exists("keep.txt"));
+        Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("stuck.dat"));
+        Assert.Null(game.Game.Overlay.setting.v);
+        Assert.Equal(InitScene.SplashScene, game.Game.ActiveScene);
+        Assert.Equal("Vietnamese", game.Game.Engine.Preferences.GetString(Settings.LANGUAGE_APP));
+    }
+}
