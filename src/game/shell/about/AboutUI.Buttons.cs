@@ -7,13 +7,17 @@ public partial class AboutUI
     public void onClickBtnTwitter() => onClickOpen(UIData.OpenType.Twitter);
     public void onClickBtnWebsite() => onClickOpen(UIData.OpenType.Website);
 
-    /// <summary>Keeps the link and opens it; the grown-ups' gate goes between the two once it exists.</summary>
+    /// <summary>Keeps the link and opens the parental gate; the link opens once a grown-up passes it.</summary>
     public void onClickOpen(UIData.OpenType openType)
     {
-        if (data is null)
+        if (data is null || data.parentGate.v is not null)
             return;
         GlobalSoundManager.UIData.instance.playSmallButton();
         data.openType.v = openType;
+        data.parentGate.v = new ParentGateUI.UIData { uid = data.parentGate.makeId() };
+    }
+
+    private static void openLink(UIData.OpenType openType) =>
         Engine.Current.OpenAddress(SettingLinks.Build(openType switch
         {
             UIData.OpenType.Facebook => "FANPAGE_URL",
@@ -21,7 +25,6 @@ public partial class AboutUI
             UIData.OpenType.Twitter => "TWITTER_URL",
             _ => "WEBSITE_URL",
         }));
-    }
 
     /// <summary>Closes About and, with it, the settings screen it opened from.</summary>
     public void onClickBtnClose()

@@ -8,6 +8,7 @@ public partial class AboutUI
         // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
         root.AddComponent<HitArea>();
         var view = root.AddComponent<AboutUI>();
+        view.parentGatePrefab = ParentGateUI.Template;
         var panel = ThemeKit.DimmedPanel(root, "blackBackground", new Vector2(1500, 940)).SceneObject;
         view.blackBackground = panel.Transform.Parent!.Owner;
         PanelKit.CloseButton(panel, view.onClickBtnClose);

@@ -22,16 +22,25 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
         }
 
         public readonly VO<bool> blackBackground;
+
+        /// <summary>The open parental gate in front of a link, at most one.</summary>
+        public readonly VD<ParentGateUI.UIData> parentGate;
+
+        /// <summary>The link waiting for the gate.</summary>
         public readonly VO<OpenType> openType;
 
         public UIData()
         {
             blackBackground = new VO<bool>(this, (byte)Property.blackBackground, true);
+            parentGate = new VD<ParentGateUI.UIData>(this, (byte)Property.parentGate, null);
             openType = new VO<OpenType>(this, (byte)Property.openType, OpenType.Facebook);
         }
 
+        /// <summary>An open gate takes the back key first; otherwise the back key closes About and the settings with it.</summary>
         public bool processEvent(KeyEvent keyEvent)
         {
+            if (parentGate.v is { } gate && gate.processEvent(keyEvent))
+                return true;
             if (!InputEvent.isBackEvent(keyEvent) || findCallBack<AboutUI>() is not { } view)
                 return false;
             view.onClickBtnClose();
@@ -51,10 +60,15 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
 
     public Text? lbTitle, tvContent;
     public SceneObject? blackBackground;
+    public Template? parentGatePrefab;
 
     public override bool isShouldDisableUpdate() => true;
 
-    protected override void Listen(Listening on) => on.Redraw(m => m.blackBackground, m => m.openType);
+    protected override void Listen(Listening on) => on
+        .Redraw(m => m.blackBackground, m => m.openType)
+        .Child(m => m.parentGate)
+        .View<ParentGateUI.UIData>(() => parentGatePrefab)
+        .Node<ParentGateUI.UIData>(gate => gate.Redraw(g => g.state));
 
     protected override void redraw(UIData model)
     {
@@ -63,5 +77,16 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
         if (tvContent is not null)
             tvContent.Value = txtContent.get();
         blackBackground?.SetActive(model.blackBackground.v);
+        // Only a grown-up's right answer lets the waiting link open; closing the gate drops it.
+        switch (model.parentGate.v?.state.v)
+        {
+            case ParentGateUI.UIData.State.Close:
+                model.parentGate.v = null;
+                break;
+            case ParentGateUI.UIData.State.Success:
+                model.parentGate.v = null;
+                openLink(model.openType.v);
+                break;
+        }
     }
 }

@@ -32,4 +32,37 @@ public class SettingGateTests
         Assert.Null(model.parentGate.v);
         Assert.Single(opened);
     }
+
+    [Fact]
+    public void Abouts_links_wait_behind_the_gate_too_and_a_second_tap_meanwhile_is_ignored()
+    {
+        using var game = new ScreensGame(settings: new Dictionary<string, string>
+        {
+            ["YOUTUBE_URL"] = "https://example.org/youtube",
+            ["TWITTER_URL"] = "https://example.org/twitter",
+        });
+        var model = game.OpenSettings();
+        game.Tap("btnAbout");
+        var about = model.about.v!;
+        var opened = game.Host.OpenedAddresses;
+
+        game.Tap("btnYoutube");
+        var gate = about.parentGate.v!;
+        // The links lie under the gate's dim, so the handler is called as a second tap would.
+        about.findCallBack<AboutUI>()!.onClickBtnTwitter();
+        Assert.Same(gate, about.parentGate.v);
+        Assert.Equal((AboutUI.UIData.OpenType.Youtube, 0), (about.openType.v, opened.Count));
+
+        var view = gate.findCallBack<ParentGateUI>()!;
+        var sum = (gate.firstValue.v + gate.secondValue.v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.Host.Tap(view.tvOptions!.First(t => t.Value == sum).Transform.Parent!.Owner).Wait(0.5);
+        Assert.Null(about.parentGate.v);
+        Assert.Equal(["https://example.org/youtube"], opened);
+
+        game.Tap("btnTwitter");
+        game.Host.Key(Key.Escape).Wait(0.5);
+        Assert.Null(about.parentGate.v);
+        Assert.Same(about, model.about.v);
+        Assert.Single(opened);
+    }
 }
