@@ -83,6 +83,32 @@ public sealed class Game : IDisposable
         return this;
     }
 
+    /// <summary>Taps the shown object of that name, on the screen or on an overlay, front-most first.</summary>
+    public Game Tap(string name)
+    {
+        Host.Engine.MakeCurrent();
+        var scenes = Host.Engine.Scenes;
+        var found = scenes.Persistent.RootObjects.Concat(scenes.Active.RootObjects).Reverse()
+            .Select(root => Named(root, name)).FirstOrDefault(o => o is not null)
+            ?? throw new InvalidOperationException($"No object \"{name}\" is shown.");
+        Host.Tap(found).Wait(0.5);
+        return this;
+    }
+
+    private static SceneObject? Named(SceneObject root, string name)
+    {
+        if (!root.ActiveInHierarchy)
+            return null;
+        if (root.Name == name)
+            return root;
+        for (var i = root.Children.Count - 1; i >= 0; i--)
+        {
+            if (Named(root.Children[i], name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     public Game Escape()
     {
         Host.Key(Key.Escape);
