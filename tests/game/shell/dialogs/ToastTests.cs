@@ -23,4 +23,34 @@ public class ToastTests
         Assert.Null(notice.Current);
         Assert.False(text.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_notice_check_shows_a_run_of_numbers_every_three_seconds_that_always_fits_and_pauses_while_disabled()
+    {
+        using var stage = new DialogStage();
+        var check = new SceneObject("check").AddComponent<ToastTestUpdate>();
+        var notice = ToastNotice.Get();
+        stage.Host.Wait(2.9);
+        Assert.Null(notice.Current);
+        stage.Host.Wait(0.2);
+        Assert.NotNull(notice.Current);
+        Assert.StartsWith("01", notice.Current);
+
+        check.Enabled = false;
+        check.Enabled = true;
+        var lines = stage.Host.LogLines.Select(l => l.Line).ToList();
+        Assert.Equal(1, lines.Count(l => l == "Why routine != null"));
+        Assert.False(check.checkToast!.IsPaused);
+
+        // The longest text the check makes, the numbers 0 to 198 run together, still wraps inside the box.
+        var longest = string.Concat(Enumerable.Range(0, 199));
+        Assert.Equal(487, longest.Length);
+        check.SceneObject.SetActive(false);
+        stage.Host.Wait(ToastNotice.ShowSeconds + ToastNotice.FadeSeconds + 0.1);
+        Toast.showMessage(longest);
+        stage.Host.Step();
+        Assert.Equal(longest, notice.Current);
+        Assert.True(notice.SceneObject.GetComponentInChildren<Text>()!.Layout.Fits);
+        stage.Look("toast-longest");
+    }
 }
