@@ -26,13 +26,21 @@ public partial class AboutUI
         {
             var (button, label) = PanelKit.TextButton(panel, links[i].name, new Vector2(240, 100), Theme.Leaf, links[i].click, 38);
             label.Value = links[i].text;
-            PanelKit.At(button.SceneObject, (i - 1.5f) * 270, -280);
+            PanelKit.At(button.SceneObject, (i - 1.5f) * 270, -250);
         }
 
-        // Small, grey and in the bottom left corner, away from the links and the close button a child might tap.
-        var (reset, resetLabel) = PanelKit.TextButton(panel, "btnReset", new Vector2(220, 70), Theme.Ink.WithAlpha(0.45f), view.onClickBtnReset, 28);
-        resetLabel.Value = "Reset";
-        ThemeKit.Pin(reset.Transform, Vector2.Zero, new Vector2(30, 30));
+        // Small, grey and in the bottom left corner, away from the links and the close button a child might tap:
+        // a grown-up's control, so smaller than a child's buttons.
+        var reset = new SceneObject("btnReset", panel);
+        reset.Transform.SizeDelta = new Vector2(170, 56);
+        ThemeKit.Pin(reset.Transform, Vector2.Zero, new Vector2(28, 28));
+        var face = reset.AddComponent<RoundedBox>();
+        (face.Color, face.Radius) = (Theme.Ink.WithAlpha(0.35f), 28);
+        view.tvReset = ThemeKit.Label(reset, "tvReset", "", new Vector2(150, 44), 28, Theme.White);
+        var resetButton = reset.AddComponent<Button>();
+        resetButton.TargetGraphic = face;
+        resetButton.Clicked += view.onClickBtnReset;
+        reset.AddComponent<BtnTween>().ctx = reset;
         return root;
     });
 }

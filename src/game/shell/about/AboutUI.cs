@@ -58,7 +58,9 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
     private static string credits(params string[] roles) =>
         string.Join("\n", roles.Select(role => role + "<color=#e8506a>Zunelo Team</color>"));
 
-    public Text? lbTitle, tvContent;
+    public static readonly TxtLanguage txtReset = Texts.Of("Reset", "Đặt lại");
+
+    public Text? lbTitle, tvContent, tvReset;
     public SceneObject? blackBackground;
     public Template? parentGatePrefab;
 
@@ -76,6 +78,8 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
             lbTitle.Value = txtTitle.get();
         if (tvContent is not null)
             tvContent.Value = txtContent.get();
+        if (tvReset is not null)
+            tvReset.Value = txtReset.get();
         blackBackground?.SetActive(model.blackBackground.v);
         // Only a grown-up's right answer lets the waiting link open; closing the gate drops it.
         switch (model.parentGate.v?.state.v)

@@ -17,8 +17,8 @@ public partial class PopUpRateUI
         for (var star = 1; star <= 5; star++)
         {
             var count = star;
-            var (button, label) = PanelKit.TextButton(panel, "btnStar" + star, new Vector2(150, 150), Theme.Sunny, () => view.onClickBtnStar(count), 64);
-            label.Value = star.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var button = ThemeKit.RoundButton(panel, "btnStar" + star, IconShape.Star, 150, Theme.Sunny);
+            button.Clicked += () => view.onClickBtnStar(count);
             PanelKit.At(button.SceneObject, (star - 3) * 180, -200);
         }
         return root;

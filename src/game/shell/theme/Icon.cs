@@ -10,6 +10,7 @@ public enum IconShape
     Close,
     Next,
     Reset,
+    Star,
 }
 
 /// <summary>

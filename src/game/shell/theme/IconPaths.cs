@@ -32,6 +32,9 @@ internal static class IconPaths
                 Line(canvas, stroke, (24, 24), (76, 76));
                 Line(canvas, stroke, (76, 24), (24, 76));
                 break;
+            case IconShape.Star:
+                Star(canvas, stroke, fill);
+                break;
             case IconShape.Reset:
                 canvas.DrawArc(new SKRect(20, 20, 80, 80), -60, 290, false, stroke);
                 using (var head = Path((60, 8), (86, 22), (62, 40)))
@@ -56,6 +59,22 @@ internal static class IconPaths
         ring.AddCircle(50, 50, 12, SKPathDirection.CounterClockwise);
         using var path = ring.Detach();
         canvas.DrawPath(path, fill);
+    }
+
+    /// <summary>A plump five-pointed star; the rounded stroke softens its points.</summary>
+    private static void Star(SKCanvas canvas, SKPaint stroke, SKPaint fill)
+    {
+        var points = new (float X, float Y)[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = MathF.PI * (i / 5f - 0.5f);
+            var radius = i % 2 == 0 ? 42f : 20f;
+            points[i] = (50 + radius * MathF.Cos(angle), 54 + radius * MathF.Sin(angle));
+        }
+        using var star = Path(points);
+        stroke.StrokeWidth = 10;
+        canvas.DrawPath(star, fill);
+        canvas.DrawPath(star, stroke);
     }
 
     private static void Arrow(SKCanvas canvas, SKPaint stroke, bool pointsLeft)

@@ -9,7 +9,16 @@ public partial class Toast : UIBehavior<Toast.UIData>
     /// <summary>The box, set on the template.</summary>
     public ToastMessageUI? toastMessageUI;
 
+    /// <summary>Set while the host is destroyed; its parts then leave in any order and there is nothing to report.</summary>
+    private bool tearingDown;
+
     public override bool isShouldDisableUpdate() => true;
+
+    protected override void OnDestroy()
+    {
+        tearingDown = true;
+        base.OnDestroy();
+    }
 
     protected override void Awake()
     {
@@ -41,7 +50,14 @@ public partial class Toast : UIBehavior<Toast.UIData>
 
     private void unbindQueue(ToastData queue)
     {
-        if (SceneObject.GetComponent<ToastDataUpdate>() is not { } logic)
+        var logic = SceneObject.GetComponent<ToastDataUpdate>();
+        if (tearingDown)
+        {
+            if (logic is not null && ReferenceEquals(logic.data, queue))
+                logic.setData(null);
+            return;
+        }
+        if (logic is null)
             Engine.Current.Log.Error("toastDataUpdate null");
         else if (ReferenceEquals(logic.data, queue))
             logic.setData(null);
@@ -59,7 +75,12 @@ public partial class Toast : UIBehavior<Toast.UIData>
 
     private void unbindBox(ToastMessageUI.UIData box)
     {
-        if (toastMessageUI is null)
+        if (tearingDown)
+        {
+            if (toastMessageUI is not null && ReferenceEquals(toastMessageUI.data, box))
+                toastMessageUI.setData(null);
+        }
+        else if (toastMessageUI is null)
             Engine.Current.Log.Error("toastMessageUI null");
         else if (ReferenceEquals(toastMessageUI.data, box))
             toastMessageUI.setData(null);

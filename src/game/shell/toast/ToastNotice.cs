@@ -6,7 +6,10 @@ public sealed class ToastNotice : Component
 
     public const float FadeSeconds = 0.4f;
 
+    /// <summary>The largest the notice grows; a short text gets a pill just around it.</summary>
     private static readonly Vector2 BoxSize = new(1200, 170);
+
+    private static readonly Vector2 Padding = new(88, 36);
 
     private readonly Queue<string> waiting = new();
     private CanvasGroup? group;
@@ -34,7 +37,7 @@ public sealed class ToastNotice : Component
         pill.RaycastTarget = false;
         var notice = root.AddComponent<ToastNotice>();
         notice.group = box.AddComponent<CanvasGroup>();
-        notice.label = ThemeKit.Label(box, "Text", "", BoxSize - new Vector2(80, 30), 48, Theme.White);
+        notice.label = ThemeKit.Label(box, "Text", "", BoxSize - Padding, 48, Theme.White);
         box.SetActive(false);
         return notice;
     }
@@ -51,9 +54,20 @@ public sealed class ToastNotice : Component
         Current = waiting.Count > 0 ? waiting.Dequeue() : null;
         shown = Current is null ? -1 : 0;
         if (label is not null)
-            label.Value = Current ?? "";
+            fit(label, Current ?? "");
         group!.Alpha = 1;
         group.SceneObject.SetActive(Current is not null);
+    }
+
+    /// <summary>Lays the text out in the largest box, then shrinks the pill to the lines it took.</summary>
+    private void fit(Text text, string value)
+    {
+        text.Transform.SizeDelta = BoxSize - Padding;
+        text.Value = value;
+        var needed = text.Layout.PreferredSize;
+        var inner = Vector2.Min(needed + new Vector2(8, 4), BoxSize - Padding);
+        text.Transform.SizeDelta = inner;
+        group!.SceneObject.Transform.SizeDelta = new Vector2(MathF.Max(inner.X + Padding.X, 320), MathF.Max(inner.Y + Padding.Y, 110));
     }
 
     // Unscaled time: a paused game still lets a notice go away.

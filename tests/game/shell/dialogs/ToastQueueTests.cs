@@ -47,6 +47,10 @@ public class ToastQueueTests
         Assert.Equal(3, Queue.maxIndex.v);
         var box = Box.Transform;
         Assert.Equal((new Vector2(550, 53), new Vector2(0.5f, 0)), (box.SizeDelta, box.AnchorMin));
+
+        // Quitting takes the host, its queue logic and the box down together, which is no fault to report.
+        game.Engine.Quit();
+        Assert.DoesNotContain(game.Host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line), l => l is "toastDataUpdate null" or "why different" or "toastMessageUI null");
     }
 
     [Fact]
@@ -57,6 +61,8 @@ public class ToastQueueTests
         Queue.addMessage("Paused a moment");
         game.Host.Wait(1);
         Assert.True(OnScreen);
+        if (Environment.GetEnvironmentVariable("ZUNELO_LOOKS") is { Length: > 0 } looks)
+            game.Host.SavePng(Path.Combine(looks, "toast-box.png"));
 
         game.Engine.Time.TimeScale = 0;
         game.Host.Step();
