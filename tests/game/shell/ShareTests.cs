@@ -53,6 +53,12 @@ public class ShareTests
         plugin.ShareScreenShot("again", null);
         game.Host.Step(3);
         Assert.Equal(2, Lines(game, "ShareComplete:0").Count());
+
+        // A share whose screen goes away before the capture does not keep the next one out.
+        plugin.ShareScreenShot("gone", null);
+        SceneObject.Destroy(holder);
+        game.Host.Step(3);
+        Assert.False(PluginShare.isSharingScreenShot);
     }
 
     [Fact]

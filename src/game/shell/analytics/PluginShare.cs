@@ -9,6 +9,9 @@ public sealed class PluginShare : Component
     public Button? shareButton;
     public Text? timeStamp;
 
+    /// <summary>This component started the running share and has not handed the capture over yet.</summary>
+    private bool capturing;
+
     /// <summary>The run's share flag, fresh in a restarted game.</summary>
     private sealed class Sharing
     {
@@ -65,10 +68,18 @@ public sealed class PluginShare : Component
             return;
         }
         isSharingScreenShot = true;
+        capturing = true;
         StartRoutine(share(caption, shareComplete));
     }
 
-    private static IEnumerator<object?> share(string caption, Action<int>? shareComplete)
+    // The routine dies with the component; a share it never handed over must not keep every later one out.
+    protected override void OnDestroy()
+    {
+        if (capturing)
+            isSharingScreenShot = false;
+    }
+
+    private IEnumerator<object?> share(string caption, Action<int>? shareComplete)
     {
         // A frame later, so the time stamp and the hidden button are on the capture.
         yield return null;
@@ -76,6 +87,7 @@ public sealed class PluginShare : Component
         var png = ScreenCapture.CapturePng(engine, out var width, out var height);
         engine.Log.Info($"Image size: {width} x {height}");
         engine.Log.Info($"PNG size: {png.Length}");
+        capturing = false;
         engine.Share.ShareImage(png, caption, result =>
         {
             engine.Log.Info($"ShareComplete:{result}");

@@ -3,7 +3,8 @@ using CommonLibrary;
 
 /// <summary>
 /// The "GlobalGameObject" resource: the objects that live for the whole run, on one canvas drawn above every
-/// screen. It holds the device state, the settings, the root overlay, the sound manager and the background music.
+/// screen. It holds the device state, the settings, the root overlay, the sound manager, the background music and
+/// the in-app toast.
 /// </summary>
 public static class GlobalObjects
 {
