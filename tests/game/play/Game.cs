@@ -52,6 +52,9 @@ public sealed class Game : IDisposable
         return this;
     }
 
+    /// <summary>The picture cell in the middle of the carousel.</summary>
+    public ColorHolder MiddleCell => screens.Cell(screens.MiddlePicture);
+
     /// <summary>The cell of the open picture.</summary>
     public ColorHolder? Open => screens.ShownCells.FirstOrDefault(c => c.data?.state.v is not ColorHolderS.StateS.None);
 
