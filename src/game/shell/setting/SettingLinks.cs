@@ -21,7 +21,7 @@ public static partial class SettingLinks
     {
         var server = ServerContact.instance;
         var number = server.succeeded && IsPhoneNumber(server.hotline) ? server.hotline! : Build("HOTLINE_NUMBER");
-        return "tel:" + Digits().Replace(number, "");
+        return "tel://" + Digits().Replace(number, "");
     }
 
     public static bool IsWebAddress(string? text) =>

@@ -30,15 +30,15 @@ public class ContactLinkTests
     }
 
     [Theory]
-    [InlineData(null, "tel:+10000000000")]
-    [InlineData("", "tel:+10000000000")]
-    [InlineData("call us", "tel:+10000000000")]
-    [InlineData("12", "tel:+10000000000")]
-    [InlineData("123;rm -rf /", "tel:+10000000000")]
-    [InlineData("1900 1234\r\nLocation: x", "tel:+10000000000")]
-    [InlineData("https://example.net", "tel:+10000000000")]
-    [InlineData("+84 (24) 1234-5678", "tel:+842412345678")]
-    [InlineData("1900.1234", "tel:19001234")]
+    [InlineData(null, "tel://+10000000000")]
+    [InlineData("", "tel://+10000000000")]
+    [InlineData("call us", "tel://+10000000000")]
+    [InlineData("12", "tel://+10000000000")]
+    [InlineData("123;rm -rf /", "tel://+10000000000")]
+    [InlineData("1900 1234\r\nLocation: x", "tel://+10000000000")]
+    [InlineData("https://example.net", "tel://+10000000000")]
+    [InlineData("+84 (24) 1234-5678", "tel://+842412345678")]
+    [InlineData("1900.1234", "tel://19001234")]
     public void The_servers_hotline_is_dialled_only_when_it_is_a_phone_number(string? server, string dialled)
     {
         using var game = new ShellGame(settings: Build);
@@ -52,6 +52,6 @@ public class ContactLinkTests
     {
         using var game = new ShellGame(settings: Build);
         (ServerContact.instance.fanpage, ServerContact.instance.hotline) = ("https://example.net/zunelo", "+84 24 1234 5678");
-        Assert.Equal(("https://example.org/fanpage", "tel:+10000000000"), (SettingLinks.Fanpage(), SettingLinks.Hotline()));
+        Assert.Equal(("https://example.org/fanpage", "tel://+10000000000"), (SettingLinks.Fanpage(), SettingLinks.Hotline()));
     }
 }
