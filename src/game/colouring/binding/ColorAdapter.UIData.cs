@@ -2,19 +2,18 @@
 public partial class ColorAdapter
 {
     /// <summary>The carousel: one model per cell, the next-picture request, and the picture binding's model.</summary>
-    /// <remarks>The next-picture request holds any node until its model class exists; its number is fixed.</remarks>
     public sealed class UIData : Data
     {
         public enum Property : byte { holders = 0, next = 1, colorAdapterColorDataUpdate = 2 }
 
         public readonly LD<ColorHolder.UIData> holders;
-        public readonly VD<Data> next;
+        public readonly VD<ColorAdapterS.Next> next;
         public readonly VD<ColorAdapterColorDataUpdate.UpdateData> colorAdapterColorDataUpdate;
 
         public UIData()
         {
             holders = new LD<ColorHolder.UIData>(this, (byte)Property.holders);
-            next = new VD<Data>(this, (byte)Property.next, null);
+            next = new VD<ColorAdapterS.Next>(this, (byte)Property.next, new ColorAdapterS.Next());
             colorAdapterColorDataUpdate = new VD<ColorAdapterColorDataUpdate.UpdateData>(this, (byte)Property.colorAdapterColorDataUpdate, new ColorAdapterColorDataUpdate.UpdateData());
         }
     }

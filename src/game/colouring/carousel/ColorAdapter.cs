@@ -18,14 +18,6 @@ public sealed partial class ColorAdapter : SnappingCarousel<ColorAdapter.UIData,
         .Logic<ColorAdapterColorDataUpdate.UpdateData, ColorAdapterColorDataUpdate>()
         .Ancestor(gameUIData, g => g.topic);
 
-    public override void onAfterSetData()
-    {
-        base.onAfterSetData();
-        // The model holds its request node from the start; one made before the request existed gets it here.
-        if (data is { next.v: null } model)
-            model.next.v = new ColorAdapterS.Next { uid = model.next.makeId() };
-    }
-
     protected override void redraw(UIData model)
     {
         if (!myListAdapter.IsInitialized)

@@ -77,22 +77,21 @@ namespace ColorHolderS.ChooseS.FinishS.AnimationStateS
     public partial class NormalUI
     {
         /// <summary>The sound slot of a tap, the tapped state, and the hand tutorial's model.</summary>
-        /// <remarks>The sound slot and tutorial hold any node until their model classes exist; their numbers are fixed.</remarks>
         public sealed class UIData : Data
         {
             public enum Property : byte { playSound = 0, state = 1, tutorial = 2 }
 
             public enum State { Normal = 0, OnClick = 1 }
 
-            public readonly VD<Data> playSound;
+            public readonly VD<CommonLibrary.PlaySoundUI.UIData> playSound;
             public readonly VO<State> state;
-            public readonly VD<Data> tutorial;
+            public readonly VD<NormalS.TutorialUI.UIData> tutorial;
 
             public UIData()
             {
-                playSound = new VD<Data>(this, (byte)Property.playSound, null);
+                playSound = new VD<CommonLibrary.PlaySoundUI.UIData>(this, (byte)Property.playSound, null);
                 state = new VO<State>(this, (byte)Property.state, State.Normal);
-                tutorial = new VD<Data>(this, (byte)Property.tutorial, null);
+                tutorial = new VD<NormalS.TutorialUI.UIData>(this, (byte)Property.tutorial, null);
             }
         }
     }

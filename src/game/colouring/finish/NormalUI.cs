@@ -39,7 +39,7 @@ public partial class NormalUI : UIBehavior<NormalUI.UIData>
     {
         if (data is not { } model)
             return;
-        if (model.playSound.v is PlaySoundUI.UIData { } playing && !playing.isFinish())
+        if (model.playSound.v is { } playing && !playing.isFinish())
             return;
         if (model.state.v != UIData.State.Normal)
             return;

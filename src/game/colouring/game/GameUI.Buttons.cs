@@ -25,7 +25,7 @@ public sealed partial class GameUI
         var index = open.itemIndex.v + 1;
         if (carousel.findCallBack<ColorAdapter>() is not { } view || index < 0 || index >= view.DataList.Count)
             return;
-        if (view.DataList[index].colors.v is null || carousel.next.v is not ColorAdapterS.Next next)
+        if (view.DataList[index].colors.v is null || carousel.next.v is not { } next)
             return;
         CommonLibrary.GlobalSoundManager.UIData.instance.playBigButton();
         var move = next.state.newOrOld<ColorAdapterS.Next.State.Move>();

@@ -138,7 +138,7 @@ public class GameScreenTests
 
         game.Host.Tap(view.btnNext.SceneObject);
         Assert.IsType<Closing>(sheep.data.state.v);
-        var next = (ColorAdapterS.Next)game.Pictures.data!.next.v!;
+        var next = game.Pictures.data!.next.v!;
         Assert.IsType<ColorAdapterS.Next.State.Move>(next.state.v);
         game.Host.StepUntil(() => game.ShownCells.Any(c => c.data!.itemIndex.v == 1 && c.data.state.v is Choose), 120, "the cow to open");
         Assert.Equal(1, game.MiddlePicture);
