@@ -85,7 +85,7 @@ public class AssetRegistryTests
     }
 
     [Fact]
-    public void A_failed_load_ends_in_fail_with_a_log_line_while_another_loads()
+    public void A_failed_load_ends_as_success_without_an_asset_with_a_log_line_while_another_loads()
     {
         using var fx = new EngineFixture();
         var registry = MakeRegistry();
@@ -94,7 +94,8 @@ public class AssetRegistryTests
         registry.add(broken, this);
         registry.add(hen, this);
         fx.Host.Step(3);
-        Assert.IsType<Fail<FakeAsset>>(registry.assetReferenceDatas.dict[broken].state.v);
+        var state = Assert.IsType<Success<FakeAsset>>(registry.assetReferenceDatas.dict[broken].state.v);
+        Assert.Null(state.asset);
         Assert.Null(registry.getAsset(broken));
         Assert.Equal("farm/hen", registry.getAsset(hen)?.Folder);
         Assert.Contains(fx.Host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("broken (b0)"));

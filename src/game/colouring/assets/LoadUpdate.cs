@@ -2,7 +2,7 @@ namespace CommonLibrary.AssetBunbleS;
 
 /// <summary>
 /// Loads the asset of one entry while the entry is in <see cref="Load{T}"/>: starts the load in its first frame,
-/// reports the fraction done each frame, and on completion puts the entry into Success or Fail.
+/// reports the fraction done each frame, and on completion puts the entry into Success.
 /// </summary>
 public abstract class LoadUpdate<T> : UpdateBehavior<Load<T>> where T : class
 {
@@ -40,15 +40,11 @@ public abstract class LoadUpdate<T> : UpdateBehavior<Load<T>> where T : class
             handle.Release();
             return;
         }
-        State<T> next;
+        // A failed load is not told apart from a good one: it ends as Success without an asset, which readers
+        // treat as not loaded, and nothing is retried.
         if (handle.Failed)
-        {
             Engine.Current.Log.Warning($"{typeof(T).Name} {entry.assetReference} did not load; it stays out of play.");
-            next = new Fail<T>();
-        }
-        else
-            next = new Success<T>(handle);
-        next.uid = entry.state.makeId();
+        var next = new Success<T>(handle) { uid = entry.state.makeId() };
         load.findDataInParent<AssetReferenceManager<T>>()?.told(entry.assetReference);
         entry.state.v = next;
     }

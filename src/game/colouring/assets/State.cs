@@ -50,7 +50,7 @@ public sealed class Success<T> : State<T> where T : class
     }
 }
 
-/// <summary>The load failed; the entry stays without an asset until its users leave.</summary>
+/// <summary>A failed load; no step enters it, since a failed load ends as <see cref="Success{T}"/> without an asset.</summary>
 public sealed class Fail<T> : State<T> where T : class
 {
     public override Type getType() => Type.Fail;
