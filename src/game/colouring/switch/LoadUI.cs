@@ -34,8 +34,8 @@ public sealed partial class LoadUI : UIBehavior<LoadUI.UIData>
     {
         if (circleColor is { } spinner)
         {
-            Engine.Current.Tweens.Float(spinner, 0, -180, timeLoading, angle => spinner.Transform.LocalRotation = angle)
-                .SetEase(Ease.OutQuad);
+            // One half turn at an even pace, not repeated.
+            Engine.Current.Tweens.Float(spinner, 0, -180, timeLoading, angle => spinner.Transform.LocalRotation = angle);
         }
         StartRoutine(load());
     }
