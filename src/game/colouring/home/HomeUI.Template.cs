@@ -1,6 +1,6 @@
 using HomeS.LoadGameS;
 
-/// <summary>The home screen's scene: the backdrop, the game's name, the topic carousel and the settings button.</summary>
+/// <summary>The home screen's scene: the backdrop, the game's name, the topic carousel, and the rate and settings buttons.</summary>
 public sealed partial class HomeUI
 {
     /// <summary>Builds the "Home Page" scene.</summary>
@@ -17,6 +17,8 @@ public sealed partial class HomeUI
 
         var setting = ThemeKit.RoundButton(root, "btnSetting", IconShape.Settings);
         ThemeKit.Pin(setting.Transform, Vector2.One, new Vector2(-48, -48));
+        var rate = ThemeKit.RoundButton(root, "btnRate", IconShape.Star, colour: Theme.Tangerine);
+        ThemeKit.Pin(rate.Transform, Vector2.One, new Vector2(-48 - Theme.ButtonSize - 32, -48));
 
         var load = new SceneObject("loadGameContainer", root);
         ThemeKit.Stretch(load.Transform);
@@ -27,6 +29,7 @@ public sealed partial class HomeUI
         view.loadPrefab = LoadUI.Template;
         view.loadGameContainer = load;
         view.btnSetting = setting;
+        view.btnRate = rate;
         view.playTopicAudio = ShellSounds.Load("open");
     }
 }

@@ -14,6 +14,7 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
     public Template? loadPrefab;
     public SceneObject? loadGameContainer;
     public Button? btnSetting;
+    public Button? btnRate;
 
     /// <summary>Played by the carousel when the child starts a topic.</summary>
     public AudioClip? playTopicAudio;
@@ -25,6 +26,8 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
         base.Awake();
         if (btnSetting is not null)
             btnSetting.Clicked += onClickBtnSetting;
+        if (btnRate is not null)
+            btnRate.Clicked += onClickBtnRate;
         // A model bound from outside belongs to whoever bound it; the view then leaves the main screen alone.
         if (data is not null)
             return;
@@ -62,4 +65,7 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
 
     /// <summary>Opens the settings screen; no gate stands before it.</summary>
     public void onClickBtnSetting() => AppLoginUI.UIData.instance.onClickBtnSetting();
+
+    /// <summary>Opens the app's store page at once: no gate, no sound.</summary>
+    public void onClickBtnRate() => PopUpRateUI.OpenRate();
 }

@@ -44,6 +44,7 @@ public static class Theme
         IconShape.Close => Coral,
         IconShape.Next => Leaf,
         IconShape.Reset => Tangerine,
+        IconShape.Star => Sunny,
         _ => Sunny,
     };
 }

@@ -38,6 +38,19 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void The_rate_button_opens_the_store_page_at_once_without_a_gate_or_a_sound()
+    {
+        using var game = new ScreensGame();
+        game.AtHome();
+        var home = game.Find<HomeUI>()!;
+        var played = game.Host.Sounds.Played.Count;
+        game.Host.Tap(home.btnRate!.SceneObject);
+        Assert.Equal("https://play.google.com/store/apps/details?id=" + PopUpRateUI.PackageId, Assert.Single(game.Host.OpenedAddresses));
+        Assert.Equal(played, game.Host.Sounds.Played.Count);
+        Assert.Null(game.Find<ParentGateUI>());
+    }
+
+    [Fact]
     public void A_card_name_follows_the_language_at_once()
     {
         using var game = new ScreensGame();
