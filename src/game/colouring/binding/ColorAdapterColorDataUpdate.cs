@@ -1,17 +1,18 @@
 using ColorDataS;
+using CommonLibrary.AssetBunbleS;
 
 /// <summary>
 /// Keeps the definitions of the pictures in visible cells loaded, hands each loaded definition to its record, and
 /// runs the progress logic of those records while they are visible.
 /// </summary>
-public sealed class ColorAdapterColorDataUpdate : UpdateBehavior<ColorAdapterColorDataUpdate.UpdateData>
+public sealed class ColorAdapterColorDataUpdate : AssetUserUpdate<ColorAdapterColorDataUpdate.UpdateData, Colors>
 {
     /// <summary>The carousel above the binding's model.</summary>
     public readonly Ancestor<ColorAdapter.UIData> colorAdapterUIData = new();
 
     public override bool isShouldDisableUpdate() => true;
 
-    private static CommonLibrary.AssetBunbleS.AssetReferenceManager<Colors>? registry => GameAssetManager.instance.colorsReferenceManager.v;
+    protected override AssetReferenceManager<Colors>? registry => GameAssetManager.instance.colorsReferenceManager.v;
 
     protected override void Listen(Listening on) => on
         .Child(m => m.colorDatas)
@@ -23,20 +24,6 @@ public sealed class ColorAdapterColorDataUpdate : UpdateBehavior<ColorAdapterCol
         .Logic<NotLoad, NotLoadUpdate>()
         .Logic<Load, LoadUpdate>()
         .Logic<AlreadyLoad, AlreadyLoadUpdate>();
-
-    public override void onRemoveCallBack<TD>(TD node, bool isHide)
-    {
-        if (ReferenceEquals(node, data))
-            dropUses(data!);
-        base.onRemoveCallBack(node, isHide);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (data is { } model)
-            dropUses(model);
-        base.OnDestroy();
-    }
 
     protected override void evaluate(UpdateData model)
     {
@@ -51,12 +38,8 @@ public sealed class ColorAdapterColorDataUpdate : UpdateBehavior<ColorAdapterCol
 
         var linked = model.colorDatas.vs.Select(link => link.data).OfType<ColorData>().ToList();
         var references = new HashSet<AssetReference>(linked.Select(r => r.assetReference.v).OfType<AssetReference>(), ReferenceEqualityComparer.Instance);
-        foreach (var old in model.olds.Where(old => !references.Contains(old)))
-            registry?.remove(old, this);
         // The new use is added before the preload's is dropped below, so a hand-over never reloads.
-        foreach (var reference in references)
-            registry?.add(reference, this);
-        model.olds = references;
+        hold(model, references);
         foreach (var record in linked)
         {
             if (record.assetReference.v is { } reference)
@@ -82,21 +65,12 @@ public sealed class ColorAdapterColorDataUpdate : UpdateBehavior<ColorAdapterCol
         return wanted;
     }
 
-    private void dropUses(UpdateData model)
-    {
-        foreach (var reference in model.olds)
-            registry?.remove(reference, this);
-        model.olds = new HashSet<AssetReference>(ReferenceEqualityComparer.Instance);
-    }
-
     /// <summary>The records of the visible cells, and the references this binding holds in the picture registry.</summary>
-    public sealed class UpdateData : Data
+    public sealed class UpdateData : AssetUsesData
     {
         public enum Property : byte { colorDatas = 0 }
 
         public readonly LO<ReferenceData<ColorData>> colorDatas;
-
-        public HashSet<AssetReference> olds = new(ReferenceEqualityComparer.Instance);
 
         public UpdateData() => colorDatas = new LO<ReferenceData<ColorData>>(this, (byte)Property.colorDatas);
     }
