@@ -17,8 +17,7 @@ public sealed class ColorAdapterItemSizeUpdate : UpdateBehavior<ColorAdapter.UID
         .Child(m => m.next)
         .Node<ColorAdapterS.Next>(next => next.Redraw(n => n.state))
         .Node<ColorHolder.UIData>(holder => holder.Child(h => h.state))
-        .Node<Opening>(opening => opening.Redraw(o => o.time, o => o.duration))
-        .Node<Closing>(closing => closing.Redraw(c => c.time, c => c.duration))
+        .Node<Timed>(timed => timed.Redraw(t => t.time, t => t.duration))
         .Node<ColorHolder.UIData.State>(_ => { });
 
     protected override void evaluate(ColorAdapter.UIData model)

@@ -17,8 +17,7 @@ public sealed class ColorHolderScaleUpdate : UpdateBehavior<ColorHolder.UIData>
     protected override void Listen(Listening on) => on
         .Redraw(m => m.scale)
         .Child(m => m.state)
-        .Node<Opening>(opening => opening.Redraw(o => o.time, o => o.duration))
-        .Node<Closing>(closing => closing.Redraw(c => c.time, c => c.duration))
+        .Node<Timed>(timed => timed.Redraw(t => t.time, t => t.duration))
         .Node<ColorHolder.UIData.State>(_ => { });
 
     protected override void evaluate(ColorHolder.UIData model)

@@ -25,20 +25,24 @@ public partial class SelectColorAdapter
             public abstract Type getType();
         }
 
-        /// <summary>Sliding in over <c>duration</c>.</summary>
-        public sealed class Open : State
+        /// <summary>A slide: seconds elapsed and its length, half a second.</summary>
+        public abstract class Sliding : State
         {
             public enum Property : byte { time = 0, duration = 1 }
 
             public readonly VO<float> time;
             public readonly VO<float> duration;
 
-            public Open()
+            protected Sliding()
             {
                 time = new VO<float>(this, (byte)Property.time, 0);
                 duration = new VO<float>(this, (byte)Property.duration, 0.5f);
             }
+        }
 
+        /// <summary>Sliding in over <c>duration</c>.</summary>
+        public sealed class Open : Sliding
+        {
             public override Type getType() => Type.Open;
         }
 
@@ -49,19 +53,8 @@ public partial class SelectColorAdapter
         }
 
         /// <summary>Sliding out over <c>duration</c>.</summary>
-        public sealed class Close : State
+        public sealed class Close : Sliding
         {
-            public enum Property : byte { time = 0, duration = 1 }
-
-            public readonly VO<float> time;
-            public readonly VO<float> duration;
-
-            public Close()
-            {
-                time = new VO<float>(this, (byte)Property.time, 0);
-                duration = new VO<float>(this, (byte)Property.duration, 0.5f);
-            }
-
             public override Type getType() => Type.Close;
         }
     }

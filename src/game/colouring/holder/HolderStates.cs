@@ -6,20 +6,24 @@ public sealed class None : ColorHolder.UIData.State
     public override Type getType() => Type.None;
 }
 
-/// <summary>The cell grows into the opened picture; <c>time / duration</c> is how far.</summary>
-public sealed class Opening : ColorHolder.UIData.State
+/// <summary>A state that runs for a while: seconds elapsed and its length, 0.3 s; <c>time / duration</c> is how far.</summary>
+public abstract class Timed : ColorHolder.UIData.State
 {
     public enum Property : byte { time = 0, duration = 1 }
 
     public readonly VO<float> time;
     public readonly VO<float> duration;
 
-    public Opening()
+    protected Timed()
     {
         time = new VO<float>(this, (byte)Property.time, 0);
         duration = new VO<float>(this, (byte)Property.duration, 0.3f);
     }
+}
 
+/// <summary>The cell grows into the opened picture.</summary>
+public sealed class Opening : Timed
+{
     public override Type getType() => Type.Opening;
 }
 
@@ -29,19 +33,8 @@ public sealed class Choose : ColorHolder.UIData.State
     public override Type getType() => Type.Choose;
 }
 
-/// <summary>The cell shrinks back; <c>time / duration</c> is how far.</summary>
-public sealed class Closing : ColorHolder.UIData.State
+/// <summary>The cell shrinks back.</summary>
+public sealed class Closing : Timed
 {
-    public enum Property : byte { time = 0, duration = 1 }
-
-    public readonly VO<float> time;
-    public readonly VO<float> duration;
-
-    public Closing()
-    {
-        time = new VO<float>(this, (byte)Property.time, 0);
-        duration = new VO<float>(this, (byte)Property.duration, 0.3f);
-    }
-
     public override Type getType() => Type.Closing;
 }
