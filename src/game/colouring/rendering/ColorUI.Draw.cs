@@ -13,17 +13,18 @@ public partial class ColorUI
     protected override void redraw(UIData model)
     {
         List<SlotData> records;
-        if (some is null)
+        if (model.needUpdate.v is UIData.NeedUpdate.Some some)
         {
-            if (model.findDataInParent<ColorHolder.UIData>()?.colorData.v.data?.state.v is not AlreadyLoad loaded)
-                return;
-            records = [.. loaded.slotDatas.vs];
-            some = [];
+            records = [.. some.slotDatas];
+            some.slotDatas.Clear();
         }
         else
         {
-            records = [.. some];
-            some.Clear();
+            // All waits for the progress; once drawn whole, only the records that change are drawn again.
+            if (model.findDataInParent<ColorHolder.UIData>()?.colorData.v.data?.state.v is not AlreadyLoad loaded)
+                return;
+            records = [.. loaded.slotDatas.vs];
+            model.needUpdate.v = model.needUpdate.newOrOld<UIData.NeedUpdate.Some>();
         }
         if (records.Count == 0)
             return;

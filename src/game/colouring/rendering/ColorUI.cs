@@ -17,9 +17,6 @@ public partial class ColorUI : UIBehavior<ColorUI.UIData>, PictureRegions
 
     private readonly Ancestor<ColorHolder.UIData> holder = new();
 
-    // Null means the next redraw covers every record of the loaded progress; else only the records collected here.
-    private List<SlotData>? some;
-
     public ColorHolder.UIData? colorHolderUIData => holder.v;
 
     public IEnumerable<string> regionNames => renDict.Keys;
@@ -31,9 +28,9 @@ public partial class ColorUI : UIBehavior<ColorUI.UIData>, PictureRegions
         .Child(m => m.animation)
         .Logic<ColorUIS.AnimationUpdate.UpdateData, ColorUIS.AnimationUpdate>()
         .Ancestor(holder)
-        .Node<ColorHolder.UIData>(h => h.Child(x => x.colorData))
         // A newly linked picture is drawn whole once its progress is there; what was collected for the old one is dropped.
-        .Node<ColorData>(d => d.Child(x => x.state).Also(_ => some = null, _ => { }))
+        .Node<ColorHolder.UIData>(h => h.Child(x => x.colorData))
+        .Node<ColorData>(d => d.Child(x => x.state).Also(_ => drawAll(), _ => { }))
         .Node<AlreadyLoad>(s => s.Child(x => x.slotDatas))
         .Node<SlotData>(s => s
             .Changed(x => x.slotName, collect)
@@ -42,8 +39,14 @@ public partial class ColorUI : UIBehavior<ColorUI.UIData>, PictureRegions
 
     private void collect(SlotData record)
     {
-        if (some is not null && !some.Contains(record))
-            some.Add(record);
+        if (data?.needUpdate.v is UIData.NeedUpdate.Some some && !some.slotDatas.Contains(record))
+            some.slotDatas.Add(record);
+    }
+
+    private void drawAll()
+    {
+        if (data is { } model)
+            model.needUpdate.v = model.needUpdate.newOrOld<UIData.NeedUpdate.All>();
     }
 
     protected override void Awake()

@@ -67,6 +67,45 @@ public class FillTests
     }
 
     [Fact]
+    public void The_picture_is_drawn_whole_once_then_only_what_changes_and_whole_again_for_a_newly_linked_picture()
+    {
+        using var rig = new PictureRig();
+        var view = rig.View.data!;
+        var skeleton = rig.View.skeletonAnimation!;
+        Assert.IsType<ColorUI.UIData.NeedUpdate.Some>(view.needUpdate.v);
+
+        var spot = Record("back-spot", Red);
+        rig.Progress.slotDatas.add(spot, false);
+        rig.Host.Step();
+        Assert.Equal(Red, skeleton.FindSlot("back-spot")!.Color);
+        Assert.Empty(((ColorUI.UIData.NeedUpdate.Some)view.needUpdate.v!).slotDatas);
+
+        // A recolouring collected for the old picture is dropped when another picture is linked in the same frame.
+        spot.slotColor.v = Blue;
+        var other = new ColorData();
+        other.colors.v = rig.Colors;
+        var progress = new ColorDataS.AlreadyLoad();
+        progress.slotDatas.add(Record("muzzle", Blue), false);
+        other.state.v = progress;
+        rig.Holder.colorData.v = new ReferenceData<ColorData>(other);
+        rig.Host.Step(2);
+        Assert.Equal(Blue, skeleton.FindSlot("muzzle")!.Color);
+        Assert.Equal(Red, skeleton.FindSlot("back-spot")!.Color);
+        Assert.IsType<ColorUI.UIData.NeedUpdate.Some>(view.needUpdate.v);
+    }
+
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color Blue = new(0, 0, 1, 1);
+
+    private static ColorDataS.SlotData Record(string name, Color colour)
+    {
+        var slot = new ColorDataS.SlotData();
+        slot.slotName.v = name;
+        slot.slotColor.v = colour;
+        return slot;
+    }
+
+    [Fact]
     public void The_last_fill_leads_to_the_finished_view_which_reads_the_name_plays_the_action_then_idles()
     {
         using var rig = new PictureRig();
