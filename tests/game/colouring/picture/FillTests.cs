@@ -136,6 +136,28 @@ public class FillTests
         Assert.True(rig.Host.Sounds.Contains("farm/cow/action.ogg"));
     }
 
+    [Fact]
+    public void A_reset_of_a_finished_open_picture_hands_it_back_to_colouring_and_leaves_it_white()
+    {
+        using var rig = new PictureRig();
+        foreach (var region in rig.View.regionNames)
+            rig.Progress.slotDatas.add(Record(region, Red), false);
+        rig.Close();
+        rig.Open();
+        var finished = Assert.IsType<FinishUI.UIData>(rig.Holder.chooseUIData.v!.sub.v);
+        rig.Host.Wait(0.2);
+        Assert.Equal(FinishUI.UIData.AnimationState.Type.Normal, finished.animationState.v!.getType());
+
+        new SceneObject("progress logic").AddComponent<ColorDataS.AlreadyLoadUpdate>().setData(rig.Progress);
+        rig.Progress.reset.v = ColorDataS.AlreadyLoad.Reset.Do;
+        rig.Host.Step(4);
+        Assert.IsType<ColorHolderS.ChooseS.NormalUI.UIData>(rig.Holder.chooseUIData.v!.sub.v);
+        Assert.Empty(rig.Progress.slotDatas.vs);
+        Assert.Equal(ColorDataS.AlreadyLoad.Reset.None, rig.Progress.reset.v);
+        Assert.All(rig.View.regionNames, name => Assert.Equal(Color.White, rig.View.skeletonAnimation!.FindSlot(name)!.Color));
+        Assert.Equal("1", rig.View.skeletonAnimation!.AnimationName);
+    }
+
     private static PropertyBlock Block(RegionRenderer renderer)
     {
         var block = new PropertyBlock();
