@@ -1,3 +1,5 @@
+using ColorHolderS.ChooseS.FinishS.AnimationStateS.NormalS;
+
 namespace Zunelo.Tests.Play;
 
 /// <summary>Plays the game from the home page to a finished picture, and finds the colouring again after a restart.</summary>
@@ -45,6 +47,45 @@ public class WholeGameTests : IDisposable
         foreach (var area in chosen.Keys)
             Assert.Equal(Color.White, game.StoredColourOf(game.Areas.First(a => a.Name == area).Regions[0].Name));
         game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(CommonLibrary.Language.Type.en, "tutorial-en")]
+    [InlineData(CommonLibrary.Language.Type.vi, "tutorial-vi")]
+    public void The_hand_shows_once_a_run_over_a_finished_picture_kept_open_four_seconds_and_a_tap_takes_it_away(
+        CommonLibrary.Language.Type language, string voice)
+    {
+        using var game = Game.Start(folder);
+        game.Host.Engine.MakeCurrent();
+        Settings.instance.language.v = language;
+        game.OpenPicture("farm", "cow");
+        var areas = game.Areas.Select(a => a.Name).ToList();
+        for (var i = 0; i < areas.Count; i++)
+            game.TapRegion(areas[i]).TapSwatch(i % 5).Wait(0.7);
+        game.Host.StepUntil(() => game.Open!.data!.chooseUIData.v?.sub.v is ColorHolderS.ChooseS.FinishUI.UIData, 120, "the finished view");
+        var preferences = game.Host.Engine.Preferences;
+        var tutorials = game.Find<GameUI>()!.tutorialContainer!;
+        TutorialUI? Hand() => tutorials.GetComponentInChildren<TutorialUI>();
+
+        // Closed before its four seconds, the finished picture shows no hand and stores nothing.
+        game.Wait(2).Escape().Wait(5);
+        Assert.Equal(0, preferences.GetInt(StringDefine.SHOW_HAND_TUTORIAL, 0));
+        Assert.Null(Hand());
+
+        game.OpenPicture("farm", "cow").Wait(3.2);
+        Assert.Null(Hand());
+        game.Host.Sounds.Clear();
+        game.Wait(1);
+        Assert.NotNull(Hand());
+        Assert.Contains(game.Host.Sounds.Played, p => Path.GetFileNameWithoutExtension(p.Clip) == voice);
+        Assert.Equal(1, preferences.GetInt(StringDefine.SHOW_HAND_TUTORIAL, 0));
+
+        game.TapRegion("body");
+        Assert.Null(Hand());
+
+        // Later in the same run a finished picture shows none.
+        game.Escape().Wait(1).OpenPicture("farm", "cow").Wait(5);
+        Assert.Null(Hand());
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
