@@ -55,4 +55,32 @@ public class CatalogueTests
         }
         Assert.Contains(pictures, p => p.Folder == "farm/cow" && pictureRegistry.getAsset(p) is not null);
     }
+
+    [Theory]
+    [InlineData("third", 2)]
+    [InlineData("nobody's", 0)]
+    [InlineData("", 0)]
+    [InlineData("no list", -1)]
+    public void The_home_preload_is_the_topic_last_centred_else_the_first_and_none_without_a_topic_list(string stored, int expected)
+    {
+        using var fx = new EngineFixture();
+        var catalogue = GameAssetManager.instance;
+        var update = new SceneObject("catalogue").AddComponent<GameAssetManagerUpdate>();
+        var topics = update.topics!;
+        catalogue.setHomePreloadTopic(topics[5]);
+        fx.Engine.Preferences.SetString(GameAssetManager.HomeTopicKey, stored switch
+        {
+            "third" => topics[2]!.AssetGUID,
+            "nobody's" => "0123456789abcdef0123456789abcdef",
+            _ => "",
+        });
+        if (stored == "no list")
+            update.topics = [];
+
+        catalogue.getAndSetHomePreloadTopic();
+        Assert.Same(expected < 0 ? null : topics[expected], catalogue.homePreloadTopic);
+        // The catalogue is a user only of what it holds now.
+        var registry = catalogue.topicReferenceManager.v!;
+        Assert.DoesNotContain(catalogue, registry.assetReferenceDatas.dict[topics[5]!].use);
+    }
 }

@@ -40,7 +40,11 @@ public sealed class GameAssetManager : Data
     {
         var update = findCallBack<GameAssetManagerUpdate>();
         if (update is null || update.isGone() || update.topics is not { Length: > 0 } topics)
+        {
+            // Without a topic list there is nothing to preload, and an earlier preload is let go of.
+            setHomePreloadTopic(null);
             return;
+        }
         var stored = Engine.Current.Preferences.GetString(HomeTopicKey);
         AssetReference? choice = null;
         if (stored.Length > 0)
