@@ -52,6 +52,13 @@ public sealed partial class ColorAdapter : SnappingCarousel<ColorAdapter.UIData,
 
     protected override void saveCentred(int itemIndex) => saveMenuSnapIndex(itemIndex);
 
+    // An open picture is as wide as the screen: a window that changes shape widens it again and centres it anew.
+    protected override void onRectResized()
+    {
+        base.onRectResized();
+        data?.findCallBack<ColorAdapterItemSizeUpdate>()?.makeDirty();
+    }
+
     public void saveMenuSnapIndex(int itemIndex)
     {
         if (data is null || gameUIData.v?.getTopicReference() is not { } topic || itemIndex < 0 || itemIndex >= DataList.Count

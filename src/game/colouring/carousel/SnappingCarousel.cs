@@ -46,9 +46,11 @@ public abstract class SnappingCarousel<TData, TItem> : MyListUI<TData, TItem> wh
             };
         }
         myListAdapter.MyScroll = MyScroll;
+        (SceneObject.GetComponent<RectSizeWatcher>() ?? SceneObject.AddComponent<RectSizeWatcher>()).changed = onRectResized;
     }
 
-    protected override void OnRectSizeChanged() => setMargin();
+    /// <summary>The carousel's rect changed size: the margins follow the new width.</summary>
+    protected virtual void onRectResized() => setMargin();
 
     /// <summary>Pads both ends by half of what the canvas leaves beside one item, so the first and last items can stand in the middle.</summary>
     public void setMargin()

@@ -50,6 +50,26 @@ public class GameScreenTests
         Assert.Equal(0, cow.Transform.Position.X, 1);
     }
 
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void An_open_picture_stays_full_width_and_in_the_middle_when_the_window_changes_shape(int width, int height)
+    {
+        using var game = StartGame();
+        var sheep = game.Cell(0);
+        game.Tap(sheep).Wait(0.5);
+        Assert.IsType<Choose>(sheep.data!.state.v);
+
+        game.Host.Resize(width, height);
+        game.Host.Step(2);
+        var canvas = game.Find<Canvas>()!.Transform.Size.X;
+        Assert.Equal(canvas, sheep.Transform.Size.X, 1);
+        Assert.Equal(0, sheep.Transform.Position.X, 1);
+        Assert.Equal(width / 2f, game.Host.PixelOf(sheep.SceneObject).X, 1);
+        // The end margins follow the width too, so the first and last pictures can still stand in the middle.
+        Assert.Equal((int)((canvas - ColorAdapterItemSizeUpdate.DefaultItemSize) / 2), game.Pictures.myListAdapter.PaddingStart);
+    }
+
     [Fact]
     public void Escape_closes_the_open_picture_and_a_second_escape_goes_home()
     {
