@@ -1,7 +1,7 @@
 using ColorHolderS.ChooseS;
-using ColorHolderS.ChooseS.NormalUIS.SelectS;
 using ColorHolderS.StateS;
 using Zunelo.Tests.Platform;
+using static ColorHolderS.ChooseS.NormalUIS.SelectUI.UIData.FillState;
 using Waiting = ColorHolderS.ChooseS.FinishS.AnimationStateS.None;
 
 namespace Zunelo.Tests.Colouring;

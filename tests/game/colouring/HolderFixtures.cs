@@ -2,6 +2,7 @@ using ColorHolderS.ChooseS;
 using ColorHolderS.ChooseS.NormalUIS;
 using ColorHolderS.ChooseS.NormalUIS.SelectS;
 using ColorHolderS.StateS;
+using static ColorHolderS.ChooseS.NormalUIS.SelectUI.UIData.FillState;
 
 namespace Zunelo.Tests.Colouring;
 

@@ -1,4 +1,5 @@
 using ColorHolderS.ChooseS.NormalUIS.SelectS;
+using static ColorHolderS.ChooseS.NormalUIS.SelectUI.UIData.FillState;
 
 namespace ColorHolderS.ChooseS.NormalUIS;
 

@@ -1,4 +1,5 @@
 using ColorDataS;
+using static ColorHolderS.ChooseS.NormalUIS.SelectUI.UIData.FillState;
 using SlotData = ColorDataS.SlotData;
 
 namespace ColorHolderS.ChooseS.NormalUIS.SelectS;

@@ -41,7 +41,7 @@ namespace ColorHolderS.ChooseS.NormalUIS
     public partial class SelectUI
     {
         /// <summary>A selected area: the region last tapped, its area, the fill state machine and the palette.</summary>
-        public sealed class UIData : NormalUI.UIData.Sub
+        public sealed partial class UIData : NormalUI.UIData.Sub
         {
             public enum Property : byte { hit = 0, currentArea = 1, fillState = 2, selectColorAdapter = 3 }
 
@@ -57,14 +57,14 @@ namespace ColorHolderS.ChooseS.NormalUIS
             {
                 hit = new VO<Transform?>(this, (byte)Property.hit, null);
                 currentArea = new VO<Transform?>(this, (byte)Property.currentArea, null);
-                fillState = new VD<FillState>(this, (byte)Property.fillState, new SelectS.Normal());
+                fillState = new VD<FillState>(this, (byte)Property.fillState, new FillState.Normal());
                 selectColorAdapter = new VD<SelectColorAdapter.UIData>(this, (byte)Property.selectColorAdapter, new SelectColorAdapter.UIData());
             }
 
             public override Type getType() => Type.Select;
 
             /// <summary>The fill state machine: at rest, filling, or finished.</summary>
-            public abstract class FillState : Data
+            public abstract partial class FillState : Data
             {
                 public enum Type { Normal = 0, Fill = 1, Finish = 2 }
 

@@ -39,9 +39,9 @@ public partial class SelectColorHolder : UIBehavior<SelectColorHolder.UIData>
     /// <summary>Starts a fill with this colour, only while no fill or finish is under way.</summary>
     public void onClickBtnSelect()
     {
-        if (data?.findDataInParent<SelectUI.UIData>() is not { fillState.v: SelectS.Normal } selection)
+        if (data?.findDataInParent<SelectUI.UIData>() is not { fillState.v: SelectUI.UIData.FillState.Normal } selection)
             return;
-        var fill = selection.fillState.newOrOld<SelectS.Fill>();
+        var fill = selection.fillState.newOrOld<SelectUI.UIData.FillState.Fill>();
         fill.color.v = data.color.v;
         selection.fillState.v = fill;
     }

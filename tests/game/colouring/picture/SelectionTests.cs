@@ -56,7 +56,7 @@ public class SelectionTests
             .First(s => rig.Host.Engine.Events.Raycast(rig.Host.PixelOf(s)) == s && OnPicture(rig, rig.Host.PixelOf(s)));
         rig.Host.Tap(rig.Host.PixelOf(swatch));
         Assert.Same(area, selection.currentArea.v);
-        Assert.IsType<ColorHolderS.ChooseS.NormalUIS.SelectS.Fill>(selection.fillState.v);
+        Assert.IsType<SelectUI.UIData.FillState.Fill>(selection.fillState.v);
     }
 
     private static Matrix3x2 Root(PictureRig rig)
