@@ -25,6 +25,9 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 
     public float Padding { get; set; } = 24;
 
+    /// <summary>A field that is not interactable ignores taps, so it never takes the keyboard.</summary>
+    public bool Interactable { get; set; } = true;
+
     public bool IsFocused => Engine.Current.Events.Selected == SceneObject;
 
     public string Value
@@ -39,6 +42,8 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 
     public void OnPointerClick(PointerEvent e)
     {
+        if (!Interactable)
+            return;
         if (!Editor.IsEditing)
         {
             Editor.BeginEdit();
@@ -59,7 +64,7 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 
     protected override void Update()
     {
-        if (!IsFocused)
+        if (!IsFocused || !Interactable)
             return;
         var input = Engine.Current.Input;
         if (!Editor.IsEditing)
