@@ -18,17 +18,19 @@ public static class WidgetKit
         return root;
     }
 
-    /// <summary>A rounded field whose background shows while it can be edited; it takes the row's full-width layout.</summary>
+    /// <summary>A field in a rounded frame that shows while it can be edited; it takes the row's full-width layout.</summary>
+    /// <remarks>The frame is drawn over the field, so it is an outline only and takes no taps.</remarks>
     public static (InputField Field, RoundedBox Background) Field(SceneObject parent, string name)
     {
         var holder = new SceneObject(name, parent);
-        var background = holder.AddComponent<RoundedBox>();
-        (background.Color, background.Radius, background.Outline, background.OutlineWidth) = (Theme.Paper, 10, Theme.Sky, 2);
-        var text = new SceneObject("Text", holder);
-        ThemeKit.Stretch(text.Transform);
-        var field = text.AddComponent<InputField>();
+        var field = holder.AddComponent<InputField>();
         field.Style = field.Style with { Size = 22 };
         field.Padding = 10;
+        var frame = new SceneObject("Background", holder);
+        ThemeKit.Stretch(frame.Transform);
+        var background = frame.AddComponent<RoundedBox>();
+        (background.Color, background.Radius, background.Outline, background.OutlineWidth, background.RaycastTarget) =
+            (Color.Clear, 10, Theme.Sky, 2, false);
         UIConstants.RequestChangeFullRect.set(holder.Transform);
         return (field, background);
     }
