@@ -34,7 +34,7 @@ public partial class RequestChangeEnumUI
         var dropdown = WidgetKit.Dropdown(root);
         // The caption's text keeps the colour the row gives it; the writer changes only its words.
         var caption = dropdown.Caption!.AddComponent<Text>();
-        caption.Style = caption.Style with { Horizontal = HorizontalAlign.Left, MaxSize = 52 };
+        caption.Style = caption.Style with { Horizontal = HorizontalAlign.Left, Vertical = VerticalAlign.Middle, Wrap = false, Size = 84 };
         dropdown.WriteLabel = (target, text) => target.GetComponent<Text>()?.Value = text;
         var view = root.AddComponent<RequestChangeEnumUI>();
         view.drValues = dropdown;

@@ -72,7 +72,7 @@ public partial class SortDataUI : UIBehavior<SortDataUI.UIData>
     }
 
     /// <summary>A row model held under its own property gets its view; under another, or none, it is logged.</summary>
-    private void placeRow(Data row, byte property, Template? template, UIRectTransform rect)
+    private void placeRow<TRow>(TRow row, byte property, Template? template, UIRectTransform rect) where TRow : Data
     {
         if (row.p is not { } holder)
             log.Error("wrapProperty null: " + this);
