@@ -32,10 +32,17 @@ public partial class RequestChangeEnumUI
     {
         var root = WidgetKit.Row(parent, "RequestChangeEnumUI");
         var dropdown = WidgetKit.Dropdown(root);
-        // The caption's text keeps the colour the row gives it; the writer changes only its words.
+        // The caption's text keeps the colour the row gives it, so the writer changes only its words; the open
+        // list's rows are labelled plainly.
         var caption = dropdown.Caption!.AddComponent<Text>();
-        caption.Style = caption.Style with { Horizontal = HorizontalAlign.Left, Vertical = VerticalAlign.Middle, Wrap = false, Size = 84 };
-        dropdown.WriteLabel = (target, text) => target.GetComponent<Text>()?.Value = text;
+        caption.Style = caption.Style with { Horizontal = HorizontalAlign.Left, Vertical = VerticalAlign.Middle, Wrap = false, MaxSize = 88 };
+        dropdown.WriteLabel = (target, text) =>
+        {
+            if (target.GetComponent<Text>() is { } shown)
+                shown.Value = text;
+            else
+                Labels.Plain(target, text);
+        };
         var view = root.AddComponent<RequestChangeEnumUI>();
         view.drValues = dropdown;
         view.label = caption;

@@ -82,6 +82,7 @@ public class RowTests
 
         // The user picks an option from the open list.
         stage.Host.Tap(row.drValues.SceneObject);
+        stage.Look("enum-row-open");
         stage.Host.Tap(row.drValues.ShownItems[2]);
         stage.Host.Step(12);
         Assert.Equal([2], owner.requested);
