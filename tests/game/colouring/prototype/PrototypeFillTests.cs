@@ -156,3 +156,30 @@ public class PrototypeFillTests
         Assert.Equal(Red, image.Color);
     }
 }
+
+public class PrototypeSkeletonTests
+{
+    [Fact]
+    public void The_idle_test_loops_idle_for_a_second_then_leaves_the_skeleton_without_an_animation()
+    {
+        using var fx = new EngineFixture();
+        var holder = new SceneObject("cow", fx.MakeCanvas());
+        var skeleton = holder.AddComponent<SkeletonAnimation>();
+        skeleton.Initialize(Zunelo.Tests.SkeletonRuntime.PictureFiles.Cow);
+        holder.AddComponent<TestMaterialBlockProperty>();
+        fx.Host.Step();
+        Assert.Equal(("idle", true), (skeleton.AnimationName, skeleton.Loop));
+        fx.Host.Wait(0.8);
+        Assert.Equal("idle", skeleton.AnimationName);
+        fx.Host.Wait(0.4);
+        Assert.Equal(("", false), (skeleton.AnimationName, skeleton.Loop));
+    }
+
+    [Fact]
+    public void The_test_button_logs_a_click()
+    {
+        using var fx = new EngineFixture();
+        new SceneObject("button").AddComponent<TestButton>().ClickButton();
+        Assert.Contains(fx.Host.LogLines, line => line.Line == "click");
+    }
+}
