@@ -66,13 +66,11 @@ public class SortEditorTests
         var (view, model, _, _) = Open(stage);
         var stray = new RequestChangeStringUI.UIData();
         var holder = new Zunelo.Tests.DataTree.Tree();
-        var other = new SortDataUI.UIData();
-        other.sortType.v = null;
-        // A text row held under the sort-kind slot of some model.
-        var wrongSlot = new VD<RequestChangeStringUI.UIData>(holder, 9, stray);
+        // A text row held under a slot that is not the filter's.
+        _ = new VD<RequestChangeStringUI.UIData>(holder, 9, stray);
         stray.addCallBack(view);
         Assert.Null(stray.findCallBack<RequestChangeStringUI>());
-        Assert.Contains(stage.Host.LogLines, line => line.Line.StartsWith("Don't process: ") && line.Line.Contains(", 9,") is var _);
+        Assert.Contains(stage.Host.LogLines, line => line.Line.StartsWith("Don't process: ") && line.Line.Contains(": 9, "));
         stray.removeCallBack(view, false);
 
         model.editSortData.v!.origin.v = ReferenceData<SortData>.Null;
