@@ -21,6 +21,7 @@ public static class GlobalObjects
         root.AddComponent<GlobalUpdate>().getSizeUI = root.Transform;
         // The settings load their volumes here, before any sound plays; the country lookup lives under this object.
         new SceneObject("SettingsUpdate", root).AddComponent<SettingsUpdate>();
+        new SceneObject("ImageLoaderUpdate", root).AddComponent<Images.ImageLoaderUpdate>();
 
         var overlay = new SceneObject("AppLoginUI", root);
         ThemeKit.Stretch(overlay.Transform);
