@@ -1,15 +1,20 @@
+using CrossAdsS;
+
 /// <summary>
-/// The fan page, hotline and rate flag that the run's remote configuration sent, held for the run. The configuration fills it
-/// when its request succeeds; until then the build's own addresses are used.
+/// The fan page, hotline and rate flag of the run's remote configuration. Until a reply is in, the build's own
+/// addresses are used and the rate pop-up is not offered.
 /// </summary>
 public sealed class ServerContact
 {
     public static ServerContact instance => Engine.Current.Single(() => new ServerContact());
 
-    public bool succeeded;
-    public string? fanpage;
-    public string? hotline;
+    /// <summary>The request reached its reply (the reply's result word is not looked at here).</summary>
+    public bool succeeded => CrossAdsManager.reply() is not null;
 
-    /// <summary>The server asks for the rate pop-up ("show_popup_rate_app" is "1" in a successful reply).</summary>
-    public bool showPopupRateApp;
+    public string? fanpage => CrossAdsManager.reply()?.config.v?.fanpage.v;
+
+    public string? hotline => CrossAdsManager.reply()?.config.v?.hotline.v;
+
+    /// <summary>The server asks for the rate pop-up: "show_popup_rate_app" is exactly "1" in a reply that says "success".</summary>
+    public bool showPopupRateApp => CrossAdsManager.successReply()?.config.v?.show_popup_rate_app.v == "1";
 }

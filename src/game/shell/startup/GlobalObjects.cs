@@ -22,6 +22,7 @@ public static class GlobalObjects
         // The settings load their volumes here, before any sound plays; the country lookup lives under this object.
         new SceneObject("SettingsUpdate", root).AddComponent<SettingsUpdate>();
         new SceneObject("ImageLoaderUpdate", root).AddComponent<Images.ImageLoaderUpdate>();
+        new SceneObject("CrossAdsManagerUpdate", root).AddComponent<CrossAdsS.CrossAdsManagerUpdate>();
 
         var overlay = new SceneObject("AppLoginUI", root);
         ThemeKit.Stretch(overlay.Transform);
