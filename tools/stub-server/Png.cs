@@ -16,6 +16,23 @@ public static class Png
         _ => null,
     };
 
+    /// <summary>A picture with an alpha channel, one pixel at a time from the left of the top row.</summary>
+    public static byte[] Draw(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
+    {
+        var stride = 1 + width * 4;
+        var rows = new byte[stride * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var (r, g, b, a) = pixel(x, y);
+                var at = y * stride + 1 + x * 4;
+                (rows[at], rows[at + 1], rows[at + 2], rows[at + 3]) = (r, g, b, a);
+            }
+        }
+        return Encode(width, height, 6, rows);
+    }
+
     public static byte[] Solid(int width, int height, byte red, byte green, byte blue)
     {
         var rows = new byte[(1 + width * 3) * height];
@@ -29,6 +46,11 @@ public static class Png
                 rows[row + 3 + x * 3] = blue;
             }
         }
+        return Encode(width, height, 2, rows);
+    }
+
+    private static byte[] Encode(int width, int height, byte colourType, byte[] rows)
+    {
         using var packed = new MemoryStream();
         using (var zlib = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true))
             zlib.Write(rows);
@@ -36,7 +58,7 @@ public static class Png
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // eight bits a channel
-        header[9] = 2; // red, green and blue
+        header[9] = colourType; // 2: red, green and blue; 6: with alpha
         using var file = new MemoryStream();
         file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0d, 0x0a, 0x1a, 0x0a]);
         Chunk(file, "IHDR", header);

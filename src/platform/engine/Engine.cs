@@ -33,6 +33,7 @@ public sealed partial class Engine
         Preferences = new Preferences(Files, Log);
         Input = new Input();
         Events = new EventSystem(this);
+        Push = new Push(this);
         Audio.PlaybackFailed += (source, error) => Log.Warning($"A sound stopped: {error.Message}");
     }
 
@@ -87,6 +88,9 @@ public sealed partial class Engine
 
     public EventSystem Events { get; }
 
+    /// <summary>Opened notifications, read from the data folder's inbox.</summary>
+    public Push Push { get; }
+
     public HostServices Services => services;
 
     /// <summary>Raised when a hook throws; the frame goes on. A test host fails the test.</summary>
@@ -106,6 +110,7 @@ public sealed partial class Engine
             fixedUpdating.Run(static c => c.RunFixedUpdate());
         }
         DrainMainThreadQueue();
+        Push.Tick();
         Input.BeginFrame();
         Events.Process();
         updating.Run(static c => c.RunUpdate());

@@ -134,6 +134,7 @@ public enum Ease
     OutBack,
     InBack,
     OutCubic,
+    InCubic,
 }
 
 /// <summary>The easing curves of tweens, each mapping 0..1 to 0..1 (the back curves overshoot).</summary>
@@ -150,6 +151,7 @@ public static class Easing
         Ease.OutBack => 1 + (Back + 1) * MathF.Pow(t - 1, 3) + Back * MathF.Pow(t - 1, 2),
         Ease.InBack => (Back + 1) * t * t * t - Back * t * t,
         Ease.OutCubic => 1 - MathF.Pow(1 - t, 3),
+        Ease.InCubic => t * t * t,
         _ => t,
     };
 }

@@ -26,7 +26,7 @@ public class ConfigurationTests
             Assert.True(ServerContact.instance.succeeded);
             Assert.True(ServerContact.instance.showPopupRateApp);
             Assert.Equal("https://example.org/server-fanpage", SettingLinks.Fanpage());
-            Assert.Equal("tel:0900123456", SettingLinks.Hotline());
+            Assert.Equal("tel://0900123456", SettingLinks.Hotline());
         }
         server.Answers[ConfigPath] = (500, Utf8("<html>busy</html>"));
         using (var net = new NetHost(settings, folder))

@@ -10,7 +10,7 @@ public class OverlayKeyTests
         using var game = new ShellGame();
         game.WaitForScene(GameSetup.HomeScene);
         var overlay = game.Overlay;
-        var (message, banner, settings) = (new MessageUI.UIData(), new StandInOverlay(), new SettingUI.UIData());
+        var (message, banner, settings) = (new MessageUI.UIData(), new CrossAdsS.ImageBannerUI.UIData(), new SettingUI.UIData());
         var account = new StandInAccount();
         var screen = new StandInScreen();
         overlay.mainUISub.v = screen;
@@ -36,7 +36,7 @@ public class OverlayKeyTests
             Assert.Equal(after, open());
             Assert.Equal(0, screen.backs);
         }
-        Assert.Equal([1, 1], new[] { banner.backs, account.backs });
+        Assert.Equal(1, account.backs);
         Assert.False(overlay.isBlackScreen(false));
 
         game.Host.Key(Key.Escape);

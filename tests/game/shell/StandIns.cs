@@ -2,21 +2,6 @@ using AppDataS;
 
 namespace Zunelo.Tests.Shell;
 
-/// <summary>An overlay's model that closes itself on the back key, as the dialog, banner and settings will.</summary>
-public sealed class StandInOverlay : Data, BackKeyHandler
-{
-    public int backs;
-
-    public bool processEvent(KeyEvent keyEvent)
-    {
-        if (!InputEvent.isBackEvent(keyEvent) || p is not VD<Data> holder)
-            return false;
-        backs++;
-        holder.v = null;
-        return true;
-    }
-}
-
 /// <summary>An account view's model: the back key closes the account view by lowering the open flag.</summary>
 public sealed class StandInAccount : AppLoginUI.UIData.Sub
 {

@@ -15,13 +15,13 @@ public class StartupTests
                 game.Host.Step();
                 InitScene.OnRuntimeMethodBeforeSceneLoad();
                 game.WaitForScene(GameSetup.HomeScene);
-                Assert.Equal(1, LaunchCounter.CountOpenApp);
+                Assert.Equal(1, CrossAdsS.PopUpManager.CountOpenApp);
                 Assert.Single(game.Engine.Scenes.Persistent.RootObjects, root => root.Name == InitScene.GlobalTemplate);
             }
             // The count is saved at once, so the next start on the same data folder counts on from it.
             using var again = new ShellGame(folder);
             again.Host.Step();
-            Assert.Equal(2, LaunchCounter.CountOpenApp);
+            Assert.Equal(2, CrossAdsS.PopUpManager.CountOpenApp);
         }
         finally
         {

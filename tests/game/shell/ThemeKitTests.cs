@@ -10,10 +10,12 @@ public class ThemeKitTests
         using var fx = new EngineFixture();
         var canvas = ThemeKit.ScreenCanvas("screen");
         ThemeKit.Backdrop(canvas);
-        var buttons = Enum.GetValues<IconShape>().Select((icon, i) =>
+        var icons = Enum.GetValues<IconShape>();
+        var spacing = 1800f / icons.Length;
+        var buttons = icons.Select((icon, i) =>
         {
             var button = ThemeKit.RoundButton(canvas, icon.ToString(), icon);
-            button.Transform.AnchoredPosition = new Vector2(-720 + i * 240, 0);
+            button.Transform.AnchoredPosition = new Vector2(-900 + spacing * (i + 0.5f), 0);
             return button;
         }).ToList();
         fx.Host.Step();

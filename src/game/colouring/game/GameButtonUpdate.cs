@@ -7,8 +7,8 @@ using ColorHolderS.StateS;
 /// </summary>
 public sealed class GameButtonUpdate : UpdateBehavior<GameUI.UIData>
 {
-    /// <summary>Whether the more-games button may show: nothing open, or the open picture finished. Nothing reads it until that button exists.</summary>
-    public bool canShowMoreGames = true;
+    /// <summary>The more-games button manager's model of the screen, whose button may show only while nothing is being coloured.</summary>
+    public CrossAdsS.BtnMoreGameManagerUI.UIData? btnMoreGameManagerUIData;
 
     public override bool isShouldDisableUpdate() => true;
 
@@ -24,7 +24,8 @@ public sealed class GameButtonUpdate : UpdateBehavior<GameUI.UIData>
             return;
         var holders = model.colorAdapter.v?.holders.vs ?? [];
         var opened = holders.FirstOrDefault(h => h.chooseUIData.v is not null)?.chooseUIData.v;
-        canShowMoreGames = opened is null || opened.sub.v?.getType() == ChooseUI.UIData.Sub.Type.Finish;
+        btnMoreGameManagerUIData = view.btnMoreGameManager?.data;
+        btnMoreGameManagerUIData?.canShow.v = opened is null || opened.sub.v?.getType() == ChooseUI.UIData.Sub.Type.Finish;
 
         if (view.btnSetting is not null && view.btnReset is not null)
         {

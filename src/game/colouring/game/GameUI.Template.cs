@@ -25,6 +25,18 @@ public sealed partial class GameUI
         ThemeKit.Pin(next.Transform, new Vector2(1, 0.5f), new Vector2(-Inset, 0));
         next.SceneObject.SetActive(false);
 
+        // The more-games button rests at the left edge and slides out past it while its app changes.
+        var moreGames = new SceneObject("btnMoreGameManager", root);
+        ThemeKit.Stretch(moreGames.Transform);
+        var start = new SceneObject("startPos", moreGames);
+        ThemeKit.Pin(start.Transform, new Vector2(0, 0.5f), new Vector2(Inset + CrossAdsS.BtnMoreGameUI.Size / 2, 0));
+        start.Transform.Pivot = new Vector2(0.5f);
+        var target = new SceneObject("targetPos", moreGames);
+        ThemeKit.Pin(target.Transform, new Vector2(0, 0.5f), new Vector2(-CrossAdsS.BtnMoreGameUI.Size, 0));
+        target.Transform.Pivot = new Vector2(0.5f);
+        var manager = moreGames.AddComponent<CrossAdsS.BtnMoreGameManagerUI>();
+        (manager.startPos, manager.targetPos, manager.btnMoreGamePrefab) = (start.Transform, target.Transform, CrossAdsS.BtnMoreGameUI.Template);
+
         var tutorial = new SceneObject("tutorialContainer", root);
         ThemeKit.Stretch(tutorial.Transform);
         var load = new SceneObject("loadGameContainer", root);
@@ -33,6 +45,7 @@ public sealed partial class GameUI
         var view = root.AddComponent<GameUI>();
         view.defaultTopic = GameAssetManager.instance.findCallBack<GameAssetManagerUpdate>()?.topics?.FirstOrDefault();
         (view.btnBack, view.btnSetting, view.btnReset, view.btnNext) = (back, setting, reset, next);
+        view.btnMoreGameManager = manager;
         view.colorAdapterPrefab = ColorAdapter.Template;
         view.loadPrefab = LoadUI.Template;
         (view.loadGameContainer, view.tutorialContainer, view.blackCirclePool) = (load, tutorial, pool);

@@ -14,6 +14,9 @@ public sealed partial class GameUI : UIBehavior<GameUI.UIData>, GameScreen
     public UIData? selfData;
 
     public Button? btnBack, btnSetting, btnReset, btnNext;
+
+    /// <summary>The floating more-games button's manager; the button logic tells it when the button may show.</summary>
+    public CrossAdsS.BtnMoreGameManagerUI? btnMoreGameManager;
     public Template? colorAdapterPrefab;
     public Template? loadPrefab;
     public SceneObject? loadGameContainer;

@@ -20,6 +20,10 @@ public sealed partial class HomeUI
         var rate = ThemeKit.RoundButton(root, "btnRate", IconShape.Star, colour: Theme.Tangerine);
         ThemeKit.Pin(rate.Transform, Vector2.One, new Vector2(-48 - Theme.ButtonSize - 32, -48));
 
+        var login = ThemeKit.RoundButton(root, "btnLogin", IconShape.Account, colour: Theme.Sky);
+        ThemeKit.Pin(login.Transform, new Vector2(0, 1), new Vector2(48, -48));
+        login.SceneObject.SetActive(false);
+
         var load = new SceneObject("loadGameContainer", root);
         ThemeKit.Stretch(load.Transform);
 
@@ -30,6 +34,7 @@ public sealed partial class HomeUI
         view.loadGameContainer = load;
         view.btnSetting = setting;
         view.btnRate = rate;
+        view.btnLogin = login;
         view.playTopicAudio = ShellSounds.Load("open");
     }
 }

@@ -1,4 +1,5 @@
 using AppDataS;
+using CrossAdsS;
 using HomeS.LoadGameS;
 
 /// <summary>
@@ -15,6 +16,11 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
     public SceneObject? loadGameContainer;
     public Button? btnSetting;
     public Button? btnRate;
+
+    /// <summary>The sign-in button; it shows only while the server's version gate lets account entries show.</summary>
+    public Button? btnLogin;
+
+    public readonly CrossAdsS.ServerAppVersionCheckChange serverAppVersionCheckChange = new();
 
     /// <summary>Played by the carousel when the child starts a topic.</summary>
     public AudioClip? playTopicAudio;
@@ -49,6 +55,8 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
     }
 
     protected override void Listen(Listening on) => on
+        .Watch(serverAppVersionCheckChange)
+        .Singleton(() => AppDataS.AppData.instance, session => session.state)
         .Child(m => m.parentGate)
         .Child(m => m.topicAdapter)
         .Child(m => m.loadGame)
@@ -59,6 +67,7 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
 
     protected override void redraw(UIData model)
     {
+        btnLogin?.SceneObject.SetActive(CrossAdsS.AskS.SuccessS.AppInfo.Can_Show_UI_When_ServerAppVersion_Compare_Application_Version(true));
         UIRectTransform.SetSiblingIndex(model.topicAdapter.v, 1);
         UIRectTransform.SetSiblingIndexLast(model.loadGame.v);
     }

@@ -69,6 +69,13 @@ public abstract partial class GameBehavior<T>
             return this;
         }
 
+        /// <summary>Something to do each time the own node is bound, and its undoing when it is let go.</summary>
+        public Listening Bound(Action add, Action remove)
+        {
+            OwnKind.Also(add, remove);
+            return this;
+        }
+
         /// <summary>Follows a long-lived node from the moment the own node is bound; changes of the named properties redraw.</summary>
         public Listening Singleton<TNode>(Func<TNode?> node, params Func<TNode, WrapProperty>[] redraw) where TNode : Data
         {

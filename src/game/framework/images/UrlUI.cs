@@ -13,6 +13,13 @@ public abstract class UrlUI : Component
     /// <summary>Binds this view to the address; an empty address keeps the present binding and picture.</summary>
     public void setUrl(string? url) => Images.ImageLoader.instance.addImageSet(this, url);
 
+    /// <summary>Lets go of the address and shows the failed look, for a view reused where there is no picture to show.</summary>
+    public void clear()
+    {
+        Images.ImageLoader.instance.removeImageSet(this);
+        setSprite(failSprite);
+    }
+
     /// <summary>Called by the image cache only.</summary>
     public abstract void setSprite(Sprite? sprite);
 

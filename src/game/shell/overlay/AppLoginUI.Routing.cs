@@ -13,7 +13,7 @@ public partial class AppLoginUI
                 return true;
             if (message.v is BackKeyHandler dialog && dialog.processEvent(keyEvent))
                 return true;
-            if (imageBanner.v is BackKeyHandler banner && banner.processEvent(keyEvent))
+            if (imageBanner.v is { } banner && banner.processEvent(keyEvent))
                 return true;
             if (setting.v is BackKeyHandler settings && settings.processEvent(keyEvent))
                 return true;
@@ -37,10 +37,16 @@ public partial class AppLoginUI
             RateRule.countOpening(opened, ServerContact.instance.succeeded && ServerContact.instance.showPopupRateApp);
         }
 
-        /// <summary>The campaign and more-games pop-ups answer here; none exists yet.</summary>
-        private static bool offerToPopUpManagers(KeyEvent keyEvent) => false;
+        /// <summary>The campaign pop-up hears the key first, then the more-games pop-up.</summary>
+        private static bool offerToPopUpManagers(KeyEvent keyEvent) =>
+            CrossAdsS.CampaignPopUpManager.UIData.instance.processEvent(keyEvent)
+            || CrossAdsS.MoreGamePopUpManager.UIData.instance.processEvent(keyEvent);
 
-        /// <summary>The promotion pop-ups and the home screen's parental gate count as open overlays once they exist.</summary>
-        private static bool hasOpenPopUp() => false;
+        /// <summary>The forced update, the campaign pop-up, the more-games pop-up and the banner count as open overlays.</summary>
+        private bool hasOpenPopUp() =>
+            imageBanner.v is not null
+            || CrossAdsS.ForceUpdateVersionManager.UIData.instance.forceUpdateVersionUI.v is not null
+            || CrossAdsS.CampaignPopUpManager.UIData.instance.campaignPopUp.v is not null
+            || CrossAdsS.MoreGamePopUpManager.UIData.instance.moreGamePopUp.v is not null;
     }
 }

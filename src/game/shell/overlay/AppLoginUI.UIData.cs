@@ -40,8 +40,7 @@ public partial class AppLoginUI
         /// <summary>The user asked for the account view.</summary>
         public readonly VO<bool> isOpen;
 
-        // The image banner is held by its base type until its own model class exists; the overlays answer the back
-        // key through BackKeyHandler.
+        // The overlays answer the back key through BackKeyHandler.
         public readonly VD<SettingUI.UIData> setting;
 
         public readonly VD<MessageUI.UIData> message;
@@ -49,7 +48,8 @@ public partial class AppLoginUI
         /// <summary>The model of the home or game screen; that screen puts it here and takes it back.</summary>
         public readonly VD<MainUISub> mainUISub;
 
-        public readonly VD<Data> imageBanner;
+        /// <summary>The picture banner an opened notification asked for.</summary>
+        public readonly VD<CrossAdsS.ImageBannerUI.UIData> imageBanner;
 
         /// <summary>The wanted screen orientation; its logic lives under the overlay's view.</summary>
         public readonly VD<ScreenOrientationS.AppScreenOrientation> screenOrientation;
@@ -63,7 +63,7 @@ public partial class AppLoginUI
             setting = new VD<SettingUI.UIData>(this, (byte)Property.setting, null);
             message = new VD<MessageUI.UIData>(this, (byte)Property.message, null);
             mainUISub = new VD<MainUISub>(this, (byte)Property.mainUISub, null);
-            imageBanner = new VD<Data>(this, (byte)Property.imageBanner, null);
+            imageBanner = new VD<CrossAdsS.ImageBannerUI.UIData>(this, (byte)Property.imageBanner, null);
             screenOrientation = new VD<ScreenOrientationS.AppScreenOrientation>(this, (byte)Property.screenOrientation, new ScreenOrientationS.AppScreenOrientation());
         }
 

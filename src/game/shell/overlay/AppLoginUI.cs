@@ -38,8 +38,10 @@ public partial class AppLoginUI : UIBehavior<AppLoginUI.UIData>
         .View<SettingUI.UIData>(() => settingPrefab)
         .View<MessageUI.UIData>(() => messagePrefab)
         .Child(m => m.imageBanner)
+        .View<CrossAdsS.ImageBannerUI.UIData>(() => imageBannerPrefab)
         .Child(m => m.screenOrientation)
         .Logic<ScreenOrientationS.AppScreenOrientation, ScreenOrientationS.AppScreenOrientationUpdate>()
+        .Singleton(() => CrossAdsS.ForceUpdateVersionManager.UIData.instance, f => f.forceUpdateVersionUI)
         .Node<UIData.Sub>(kind => kind.Also(
             node => UIUtils.Instantiate(node, accountPrefab(node.getType()), Transform),
             node => { if (accountPrefab(node.getType())?.MainComponent is { } view) node.removeCallBackAndDestroy(view); }));
@@ -70,7 +72,9 @@ public partial class AppLoginUI : UIBehavior<AppLoginUI.UIData>
         UIRectTransform.SetActive(model.sub.v, true);
         UIRectTransform.SetActive(model.setting.v, true);
         UIRectTransform.SetActive(model.message.v, true);
+        UIRectTransform.SetActive(model.imageBanner.v, true);
         popUpManager?.SetActive(true);
+        forceUpdateAppVersionManager?.SetActive(true);
     }
 
     /// <summary>Shows the account view on request (the overlay's own open button).</summary>

@@ -23,14 +23,23 @@ public static class GlobalObjects
         new SceneObject("SettingsUpdate", root).AddComponent<SettingsUpdate>();
         new SceneObject("ImageLoaderUpdate", root).AddComponent<Images.ImageLoaderUpdate>();
         new SceneObject("CrossAdsManagerUpdate", root).AddComponent<CrossAdsS.CrossAdsManagerUpdate>();
+        new SceneObject("OneSignalManagerUpdate", root).AddComponent<OneSignalS.OneSignalManagerUpdate>();
+        new SceneObject("FirebaseMessageManagerUpdate", root).AddComponent<FCM.FirebaseMessageManagerUpdate>();
 
         var overlay = new SceneObject("AppLoginUI", root);
         ThemeKit.Stretch(overlay.Transform);
         var view = overlay.AddComponent<AppLoginUI>();
         view.settingPrefab = SettingUI.Template;
         view.messagePrefab = MessageUI.Template;
-        view.popUpManager = Holder(overlay, "popUpManager");
-        view.forceUpdateAppVersionManager = Holder(overlay, "forceUpdateAppVersionManager");
+        view.imageBannerPrefab = CrossAdsS.ImageBannerUI.Template;
+        var popUps = view.popUpManager = Holder(overlay, "popUpManager");
+        // The arbiter decides which start-up promotion may show; the two managers below show them.
+        Holder(popUps, "PopUpManager").AddComponent<CrossAdsS.PopUpManager>();
+        Holder(popUps, "MoreGamePopUpManager").AddComponent<CrossAdsS.MoreGamePopUpManager>().moreGamePopUpPrefab = CrossAdsS.MoreGamePopUpUI.Template;
+        Holder(popUps, "CampaignPopUpManager").AddComponent<CrossAdsS.CampaignPopUpManager>().campaignPopUpPrefab = CrossAdsS.CampaignPopUpUI.Template;
+        var forceUpdate = view.forceUpdateAppVersionManager = Holder(overlay, "forceUpdateAppVersionManager");
+        var forceUpdateManager = forceUpdate.AddComponent<CrossAdsS.ForceUpdateVersionManager>();
+        (forceUpdateManager.forceUpdateAppVersionPrefab, forceUpdateManager.contentContainer) = (CrossAdsS.ForceUpdateAppVersionUI.Template, forceUpdate);
 
         var sounds = new SceneObject("GlobalSoundManager", root);
         var manager = sounds.AddComponent<GlobalSoundManager>();

@@ -23,7 +23,7 @@ public sealed class InitScene : Component
         if (alreadyInit)
             return;
         alreadyInit = true;
-        LaunchCounter.CountOpenApp = LaunchCounter.CountOpenApp + 1;
+        CrossAdsS.PopUpManager.CountOpenApp = CrossAdsS.PopUpManager.NextCount(CrossAdsS.PopUpManager.CountOpenApp);
         var template = Template.Find(GlobalTemplate)
             ?? throw new InvalidOperationException($"The resource template \"{GlobalTemplate}\" is not registered.");
         template.Instantiate();

@@ -11,6 +11,9 @@ public enum IconShape
     Next,
     Reset,
     Star,
+    Update,
+    Games,
+    Account,
 }
 
 /// <summary>

@@ -40,6 +40,27 @@ internal static class IconPaths
                 using (var head = Path((60, 8), (86, 22), (62, 40)))
                     canvas.DrawPath(head, fill);
                 break;
+            case IconShape.Update:
+                // An arrow coming down into a tray: a new version arriving.
+                Line(canvas, stroke, (50, 12), (50, 60));
+                Line(canvas, stroke, (28, 40), (50, 62), (72, 40));
+                Line(canvas, stroke, (16, 66), (16, 86), (84, 86), (84, 66));
+                break;
+            case IconShape.Account:
+                // A head over round shoulders: the grown-up's account.
+                canvas.DrawCircle(50, 34, 18, fill);
+                canvas.DrawRoundRect(new SKRect(18, 60, 82, 90), 26, 26, fill);
+                break;
+            case IconShape.Games:
+                // Four rounded tiles, one tilted: a shelf of other games.
+                canvas.DrawRoundRect(new SKRect(12, 12, 46, 46), 9, 9, fill);
+                canvas.DrawRoundRect(new SKRect(54, 54, 88, 88), 9, 9, fill);
+                canvas.DrawRoundRect(new SKRect(12, 54, 46, 88), 9, 9, fill);
+                canvas.Save();
+                canvas.RotateDegrees(15, 71, 29);
+                canvas.DrawRoundRect(new SKRect(54, 12, 88, 46), 9, 9, fill);
+                canvas.Restore();
+                break;
         }
     }
 

@@ -4,20 +4,20 @@ namespace Zunelo.Tests.Shell.Dialogs;
 
 public class ParentGateTests
 {
-    /// <summary>A grown-up's screen that holds a gate and offers it the back key first, as the settings screen will.</summary>
-    private sealed class GateHost : Data, BackKeyHandler
+    /// <summary>A screen that holds a gate and offers it the back key, as the home screen does.</summary>
+    private sealed class GateHost : AppDataS.AppLoginUI.UIData.MainUISub
     {
         public readonly VD<ParentGateUI.UIData> parentGate;
 
         public GateHost() => parentGate = new VD<ParentGateUI.UIData>(this, 0, null);
 
-        public bool processEvent(KeyEvent keyEvent) => parentGate.v?.processEvent(keyEvent) ?? false;
+        public override bool processEvent(KeyEvent keyEvent) => parentGate.v?.processEvent(keyEvent) ?? false;
     }
 
     private static (ParentGateUI View, ParentGateUI.UIData Model) open(DialogStage stage)
     {
-        var host = new GateHost { uid = stage.Overlay.imageBanner.makeId() };
-        stage.Overlay.imageBanner.v = host;
+        var host = new GateHost { uid = stage.Overlay.mainUISub.makeId() };
+        stage.Overlay.mainUISub.v = host;
         var model = new ParentGateUI.UIData { uid = host.parentGate.makeId() };
         host.parentGate.v = model;
         var view = (ParentGateUI)UIUtils.Instantiate(model, ParentGateUI.Template, stage.OverlayTransform)!;

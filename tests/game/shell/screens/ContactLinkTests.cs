@@ -1,3 +1,5 @@
+using Zunelo.Tests.Promo;
+
 namespace Zunelo.Tests.Shell.Screens;
 
 public class ContactLinkTests
@@ -24,8 +26,7 @@ public class ContactLinkTests
     public void The_servers_fan_page_is_used_only_when_it_is_a_web_address(string? server, string opened)
     {
         using var game = new ShellGame(settings: Build);
-        ServerContact.instance.succeeded = true;
-        ServerContact.instance.fanpage = server;
+        PromoFixtures.Install(PromoFixtures.Reply(config: new { fanpage = server, hotline = "0900 123 456" }));
         Assert.Equal(opened, SettingLinks.Fanpage());
     }
 
@@ -42,16 +43,14 @@ public class ContactLinkTests
     public void The_servers_hotline_is_dialled_only_when_it_is_a_phone_number(string? server, string dialled)
     {
         using var game = new ShellGame(settings: Build);
-        ServerContact.instance.succeeded = true;
-        ServerContact.instance.hotline = server;
+        PromoFixtures.Install(PromoFixtures.Reply(config: new { fanpage = "https://example.net/zunelo", hotline = server }));
         Assert.Equal(dialled, SettingLinks.Hotline());
     }
 
     [Fact]
-    public void Without_a_configuration_the_build_addresses_are_used_whatever_the_server_left()
+    public void Without_a_configuration_reply_the_build_addresses_are_used()
     {
         using var game = new ShellGame(settings: Build);
-        (ServerContact.instance.fanpage, ServerContact.instance.hotline) = ("https://example.net/zunelo", "+84 24 1234 5678");
         Assert.Equal(("https://example.org/fanpage", "tel://+10000000000"), (SettingLinks.Fanpage(), SettingLinks.Hotline()));
     }
 }

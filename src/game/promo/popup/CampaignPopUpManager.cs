@@ -1,0 +1,144 @@
+using AppDataS;
+using CrossAdsS.AskS.SuccessS;
+
+namespace CrossAdsS;
+
+/// <summary>
+/// When the arbiter chose a campaign, draws one banner creative by its remaining clicks and impressions, waits
+/// for its picture and shows it once in the run, counting one impression.
+/// </summary>
+public sealed class CampaignPopUpManager : UIBehavior<CampaignPopUpManager.UIData>
+{
+    public sealed class UIData : Data, BackKeyHandler
+    {
+        public enum Property : byte { alreadyShow = 0, chosenAdCreative = 1, campaignPopUp = 2 }
+
+        public static UIData instance => Singleton<UIData>.instance;
+
+        public readonly VO<bool> alreadyShow;
+        public readonly VO<ReferenceData<AdCreative>> chosenAdCreative;
+        public readonly VD<CampaignPopUpUI.UIData> campaignPopUp;
+
+        public UIData()
+        {
+            alreadyShow = new VO<bool>(this, (byte)Property.alreadyShow, false);
+            chosenAdCreative = new VO<ReferenceData<AdCreative>>(this, (byte)Property.chosenAdCreative, ReferenceData<AdCreative>.Null);
+            campaignPopUp = new VD<CampaignPopUpUI.UIData>(this, (byte)Property.campaignPopUp, null);
+        }
+
+        public bool processEvent(KeyEvent keyEvent) => campaignPopUp.v is { } shown && shown.processEvent(keyEvent);
+    }
+
+    public Template? campaignPopUpPrefab;
+
+    /// <summary>The cache entry of the chosen banner, followed until it is ready.</summary>
+    public Images.ImageCache? imageCache;
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (data is null)
+            setData(UIData.instance);
+    }
+
+    protected override void Listen(Listening on) => on
+        .Redraw(m => m.alreadyShow)
+        .Child(m => m.campaignPopUp)
+        .View<CampaignPopUpUI.UIData>(() => campaignPopUpPrefab)
+        .Bound(() => { }, forgetEntry)
+        .Singleton(() => Images.ImageLoader.instance, l => l.imageCaches)
+        .Node<Images.ImageCache>(entry => entry.Redraw(e => e.url, e => e.state))
+        .Singleton(() => PopUpManager.UIData.instance, p => p.sub)
+        .Singleton(() => AppLoginUI.UIData.instance, o => o.canForceOpenLogin, o => o.isForceOpen);
+
+    protected override void redraw(UIData model)
+    {
+        if (!PromoRules.mayOpenPromotion() || PopUpManager.UIData.instance.sub.v != PopUpManager.UIData.Sub.Campaign || model.alreadyShow.v)
+            return;
+        if (model.chosenAdCreative.v.data is null)
+        {
+            if (Draw(Candidates(), (float)Engine.Current.Random.NextDouble()) is not { } drawn)
+                return;
+            model.chosenAdCreative.v = new ReferenceData<AdCreative>(drawn);
+        }
+        var creative = model.chosenAdCreative.v.data!;
+        var url = creative.ad_creative_info.v?.image.v ?? "";
+        if (url.Length == 0)
+            return;
+        var entry = Images.ImageLoader.instance.findOrAdd(url);
+        if (!ReferenceEquals(entry, imageCache))
+        {
+            forgetEntry();
+            imageCache = entry;
+            entry.addCallBack(this);
+        }
+        if (entry.state.v is not Images.Cache.Success)
+            return;
+        model.alreadyShow.v = true;
+        if (model.campaignPopUp.v is null)
+        {
+            var preferences = Engine.Current.Preferences;
+            var key = CampaignPopUpUI.MakeMaxImpressionKey(creative);
+            preferences.SetInt(key, PopUpManager.NextCount(preferences.GetInt(key, 0)));
+            preferences.SetInt(PopUpManager.CAMPAIGN_POPUP_OPEN_APP_COUNT, PopUpManager.CountOpenApp);
+            preferences.Save();
+        }
+        var popUp = model.campaignPopUp.newOrOld<CampaignPopUpUI.UIData>();
+        popUp.adCreative.v = new ReferenceData<AdCreative>(creative);
+        model.campaignPopUp.v = popUp;
+    }
+
+    /// <summary>Every banner creative of every campaign with clicks and impressions left, with its weight.</summary>
+    public static List<(AdCreative Creative, float Weight)> Candidates()
+    {
+        var list = new List<(AdCreative, float)>();
+        if (CrossAdsManager.reply() is not { } reply)
+            return list;
+        var preferences = Engine.Current.Preferences;
+        foreach (var creative in reply.campaigns.vs.SelectMany(c => c.ad_creatives.vs))
+        {
+            if (creative.adformat_name.v != AdCreative.PopupBanner || creative.ad_creative_info.v is not { } info)
+                continue;
+            var clicks = preferences.GetInt(CampaignPopUpUI.MakeMaxClickKey(creative), 0);
+            var impressions = preferences.GetInt(CampaignPopUpUI.MakeMaxImpressionKey(creative), 0);
+            if (clicks >= info.max_click.v || impressions >= info.max_impression.v)
+                continue;
+            var weight = (float)(info.max_click.v - clicks) / info.max_click.v + (float)(info.max_impression.v - impressions) / info.max_impression.v;
+            if (weight > 0)
+                list.Add((creative, weight));
+        }
+        return list;
+    }
+
+    /// <summary>The candidate at which the running sum of weights reaches <paramref name="unit"/> of the total; the first when rounding leaves none.</summary>
+    public static AdCreative? Draw(List<(AdCreative Creative, float Weight)> candidates, float unit)
+    {
+        if (candidates.Count == 0)
+            return null;
+        var total = candidates.Sum(c => c.Weight);
+        var r = unit * total;
+        var sum = 0f;
+        foreach (var (creative, weight) in candidates)
+        {
+            sum += weight;
+            if (sum >= r)
+                return creative;
+        }
+        return candidates[0].Creative;
+    }
+
+    private void forgetEntry()
+    {
+        var entry = imageCache;
+        imageCache = null;
+        entry?.removeCallBack(this, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        forgetEntry();
+        base.OnDestroy();
+    }
+}
