@@ -40,7 +40,7 @@ public sealed class ShakeUpdate : UpdateBehavior<Shake>
         step(Engine.Current.Time.DeltaTime);
     }
 
-    /// <summary>The creatives of the cells whose row shows at least half, in the order of the cells' models.</summary>
+    /// <summary>The creatives of the cells whose row's middle lies inside the viewport, in the order of the cells' models.</summary>
     public void refreshAllItems()
     {
         if (!needRefreshAllItems)
@@ -52,7 +52,7 @@ public sealed class ShakeUpdate : UpdateBehavior<Shake>
         foreach (var cell in moreGameGridUIData.v.holders.vs)
         {
             if (cell.adCreative.v.data is { } creative && cell.viewsHolder is { ItemIndex: >= 0 } holder
-                && MathF.Abs(grid.myGrid.RowVisibility(holder.ItemIndex / MoreGamePopUpUI.CountPerRow)) <= 0.5f)
+                && MathF.Abs(grid.myGrid.RowOffsetFromMiddle(holder.ItemIndex / MoreGamePopUpUI.CountPerRow)) <= 0.5f)
                 allItems.Add(creative);
         }
     }
