@@ -74,6 +74,22 @@ public class PromotionTests
     }
 
     [Fact]
+    public void A_development_build_may_close_the_forced_update_for_the_run()
+    {
+        using var server = Stub.Start();
+        server.ForceUpdateVersion = "1.0.1";
+        using var game = new PromoGame(server, settings: new() { ["DEVELOPMENT_BUILD"] = "true" });
+        game.AtHome();
+        game.Host.StepUntil(() => game.Find<ForceUpdateAppVersionUI>() is not null, what: "the forced update");
+        var close = game.Find<ForceUpdateAppVersionUI>()!.btnClose!;
+        Assert.True(close.SceneObject.ActiveSelf);
+        game.Host.Tap(close.SceneObject);
+        game.Host.Wait(1);
+        Assert.Null(game.Find<ForceUpdateAppVersionUI>());
+        Assert.True(ForceUpdateVersionManager.IsForceUpdate());
+    }
+
+    [Fact]
     public void The_button_opens_the_pop_up_on_its_app_the_grid_highlights_it_and_a_cell_opens_only_a_web_link()
     {
         using var server = Stub.Start();
