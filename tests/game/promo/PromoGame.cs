@@ -65,6 +65,19 @@ public sealed class PromoGame : IDisposable
         return this;
     }
 
+    /// <summary>Taps the picture in the middle of the game screen's carousel and waits for it to open.</summary>
+    public ColorHolder OpenMiddlePicture()
+    {
+        ColorHolder? cell = null;
+        Host.StepUntil(() => Find<ColorAdapter>() is { DataList.Count: > 0, Snapper: { } snapper } carousel
+            && snapper.CellNearestMiddle() is { } middle
+            && (cell = carousel.data!.holders.vs.Select(h => h.findCallBack<ColorHolder>()).FirstOrDefault(c => c?.data?.itemIndex.v == middle.ItemIndex)) is { contentContainer.ActiveSelf: true },
+            what: "the pictures");
+        Host.Tap(cell!.contentContainer!);
+        Host.StepUntil(() => cell.data?.state.v is ColorHolderS.StateS.Choose, what: "the open picture");
+        return cell;
+    }
+
     /// <summary>What the forced sign-in check decided.</summary>
     public PromoGame SignIn(AppLoginUI.UIData.ForceOpenType decision)
     {

@@ -125,6 +125,13 @@ public class PromotionTests
         // Back closes it; a new opening gets a grid of its own, and no cell keeps the last opening's model.
         game.Host.Key(Key.Escape).Step(2);
         Assert.Null(MoreGamePopUpManager.UIData.instance.moreGamePopUp.v);
+
+        // While a picture is being coloured the button stays out of the child's way.
+        game.OpenMiddlePicture();
+        game.Host.Step(2);
+        Assert.False(button.content!.ActiveSelf);
+        game.Host.Key(Key.Escape);
+        game.Host.StepUntil(() => button.content!.ActiveSelf, what: "the button back");
         MoreGamePopUpManager.UIData.instance.open(null, isAutoOpen: false);
         game.Host.Wait(0.5);
         var again = MoreGamePopUpManager.UIData.instance.moreGamePopUp.v!.moreGameGrid.v!;

@@ -30,13 +30,7 @@ public class ServerFaultTests
         Assert.Equal("", game.Preferences.GetString(RequestUpdate.JSON_CROSS_ADS_KEY));
 
         game.AtGame();
-        ColorHolder? cell = null;
-        game.Host.StepUntil(() => game.Find<ColorAdapter>() is { DataList.Count: > 0, Snapper: { } snapper } carousel
-            && snapper.CellNearestMiddle() is { } middle
-            && (cell = carousel.data!.holders.vs.Select(h => h.findCallBack<ColorHolder>()).FirstOrDefault(c => c?.data?.itemIndex.v == middle.ItemIndex)) is { contentContainer.ActiveSelf: true },
-            what: "the pictures");
-        game.Host.Tap(cell!.contentContainer!);
-        game.Host.StepUntil(() => cell!.data?.state.v is ColorHolderS.StateS.Choose, what: "the open picture");
+        game.OpenMiddlePicture();
 
         Assert.IsType<CrossAdsS.MoreGameS.Hide>(game.Find<GameUI>()!.btnMoreGameManager!.data!.state.v);
         Assert.Null(game.Find<BtnMoreGameUI>());
