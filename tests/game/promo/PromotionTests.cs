@@ -74,6 +74,24 @@ public class PromotionTests
     }
 
     [Fact]
+    public void The_home_login_button_shows_while_the_account_gate_is_open()
+    {
+        using var server = Stub.Start();
+        server.LatestVersion = "0.9.0";
+        using var game = new PromoGame(server);
+        game.AtHome();
+        game.Host.StepUntil(() => CrossAdsManager.reply() is not null, what: "the reply");
+        game.Host.Step(2);
+        var login = game.Find<HomeUI>()!.btnLogin!;
+        // Before the session is read, the button shows; an offline session needs a server that knows this version.
+        Assert.True(login.SceneObject.ActiveSelf);
+        var session = AppData.instance;
+        session.state.v = new AppData.State.Offline { uid = session.state.makeId() };
+        game.Host.Step(2);
+        Assert.False(login.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_development_build_may_close_the_forced_update_for_the_run()
     {
         using var server = Stub.Start();
