@@ -29,11 +29,14 @@ public sealed class InitUpdate : UpdateBehavior<Init>
     {
         var engine = Engine.Current;
         engine.Log.Info("initOneSignal");
+        var appId = engine.Services.Settings.GetValueOrDefault("PUSH_APP_ID", "") ?? "";
         try
         {
-            engine.Push.Initialise(engine.Services.Settings.GetValueOrDefault("PUSH_APP_ID", ""));
-            engine.Push.Subscribe(OneSignalHandleNotificationOpened);
-            engine.Push.RequestPermission();
+            // A build without an id has push turned off, as one without server addresses has no network.
+            if (appId.Length == 0)
+                engine.Log.Info("Push notifications are off: the build names no push application id.");
+            else
+                start(engine, appId);
         }
         catch (Exception error) when (error is ArgumentException or InvalidOperationException)
         {
@@ -42,6 +45,13 @@ public sealed class InitUpdate : UpdateBehavior<Init>
         // The notification channel exists only on Android; elsewhere there is nothing to register.
         if (model.findDataInParent<OneSignalManager>() is { } manager)
             manager.state.v = manager.state.newOrOld<Normal>();
+    }
+
+    private static void start(Engine engine, string appId)
+    {
+        engine.Push.Initialise(appId);
+        engine.Push.Subscribe(OneSignalHandleNotificationOpened);
+        engine.Push.RequestPermission();
     }
 
     /// <summary>Queues an opened notification that asks for a picture banner with both its addresses; anything else is dropped.</summary>
