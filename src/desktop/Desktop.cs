@@ -44,6 +44,7 @@ internal static unsafe class Desktop
             Http = http,
             Content = ContentStore.Locate(),
             Settings = options.Settings,
+            SignIn = HttpSignIn.FromSettings(options.Settings),
         });
         if (!writable)
             engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; play goes on without saving.");

@@ -31,6 +31,7 @@ public sealed partial class Engine
         Random = services.Random;
         Files = services.Files;
         Preferences = new Preferences(Files, Log);
+        Secrets = new SecretBox(Files, Log);
         Input = new Input();
         Events = new EventSystem(this);
         Push = new Push(this);
@@ -79,6 +80,9 @@ public sealed partial class Engine
     public FileStore Files { get; }
 
     public Preferences Preferences { get; }
+
+    /// <summary>Seals stored secrets under a key of this user's.</summary>
+    public SecretBox Secrets { get; }
 
     public Input Input { get; }
 

@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
             Http = options.Http,
             Content = options.Content ?? ContentStore.Locate(),
             Settings = options.Settings,
+            SignIn = options.SignIn ?? HttpSignIn.FromSettings(options.Settings),
         });
         Engine.Screen.Resize(options.Width, options.Height);
         Engine.Audio.Log = Sounds;
@@ -198,4 +199,7 @@ public sealed record HeadlessOptions
     public HttpSender? Http { get; init; }
 
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The sign-in services; by default the HTTP clients of the addresses in the settings.</summary>
+    public SignInServices? SignIn { get; init; }
 }

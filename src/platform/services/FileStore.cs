@@ -65,6 +65,40 @@ public class FileStore
         return [.. Directory.GetFiles(path).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
     }
 
+    /// <summary>
+    /// Writes a file that only its owner may read, in a folder only its owner may enter; the mode is set before
+    /// any byte is written, so the content is never readable by others, not even for a moment.
+    /// </summary>
+    public void WriteOwnerOnly(string relative, ReadOnlySpan<byte> content)
+    {
+        var path = PathOf(relative);
+        var folder = Path.GetDirectoryName(path)!;
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var temporary = path + ".tmp";
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Replace(temporary, path);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
     /// <summary>Makes the file readable and writable by its owner only (where the system has such modes).</summary>
     public virtual void RestrictToOwner(string relative)
     {

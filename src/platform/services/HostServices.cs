@@ -23,6 +23,9 @@ public sealed class HostServices
     /// <summary>Sends HTTP requests; null means no network at all.</summary>
     public HttpSender? Http { get; init; }
 
+    /// <summary>The social and phone sign-in services; null means none, and every sign-in fails.</summary>
+    public SignInServices? SignIn { get; init; }
+
     /// <summary>Reads the game's shipped content by relative path.</summary>
     public required ContentStore Content { get; init; }
 

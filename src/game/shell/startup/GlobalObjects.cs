@@ -21,6 +21,9 @@ public static class GlobalObjects
         root.AddComponent<GlobalUpdate>().getSizeUI = root.Transform;
         // The settings load their volumes here, before any sound plays; the country lookup lives under this object.
         new SceneObject("SettingsUpdate", root).AddComponent<SettingsUpdate>();
+        // The stored sign-in is read before the session's drivers start, so a stored user resumes at once.
+        new SceneObject("AppDataPreferenceUpdate", root).AddComponent<AppDataPreferenceUpdate>();
+        new SceneObject("AppDataUpdate", root).AddComponent<AppDataUpdate>();
         new SceneObject("ImageLoaderUpdate", root).AddComponent<Images.ImageLoaderUpdate>();
         new SceneObject("CrossAdsManagerUpdate", root).AddComponent<CrossAdsS.CrossAdsManagerUpdate>();
         new SceneObject("OneSignalManagerUpdate", root).AddComponent<OneSignalS.OneSignalManagerUpdate>();
