@@ -19,6 +19,7 @@ public sealed partial class StubServer : IDisposable
         Port = port;
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         routes.Add(ConfigRoute);
+        RegisterAccountRoutes();
     }
 
     public int Port { get; }

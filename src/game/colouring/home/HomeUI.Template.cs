@@ -35,6 +35,7 @@ public sealed partial class HomeUI
         view.btnSetting = setting;
         view.btnRate = rate;
         view.btnLogin = login;
+        view.parentGatePrefab = ParentGateUI.Template;
         view.playTopicAudio = ShellSounds.Load("open");
     }
 }

@@ -34,6 +34,8 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
             btnSetting.Clicked += onClickBtnSetting;
         if (btnRate is not null)
             btnRate.Clicked += onClickBtnRate;
+        if (btnLogin is not null)
+            btnLogin.Clicked += onClickBtnLogin;
         // A model bound from outside belongs to whoever bound it; the view then leaves the main screen alone.
         if (data is not null)
             return;
@@ -58,6 +60,8 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
         .Watch(serverAppVersionCheckChange)
         .Singleton(() => AppDataS.AppData.instance, session => session.state)
         .Child(m => m.parentGate)
+        .View<ParentGateUI.UIData>(() => parentGatePrefab)
+        .Node<ParentGateUI.UIData>(gate => gate.Redraw(g => g.state))
         .Child(m => m.topicAdapter)
         .Child(m => m.loadGame)
         .View<TopicAdapter.UIData>(() => topicAdapterPrefab, () => topicAdapterContainer?.Transform)
@@ -68,6 +72,7 @@ public sealed partial class HomeUI : UIBehavior<HomeUI.UIData>
     protected override void redraw(UIData model)
     {
         btnLogin?.SceneObject.SetActive(CrossAdsS.AskS.SuccessS.AppInfo.Can_Show_UI_When_ServerAppVersion_Compare_Application_Version(true));
+        redrawGate(model);
         UIRectTransform.SetSiblingIndex(model.topicAdapter.v, 1);
         UIRectTransform.SetSiblingIndexLast(model.loadGame.v);
     }

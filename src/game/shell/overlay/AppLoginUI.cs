@@ -32,6 +32,8 @@ public partial class AppLoginUI : UIBehavior<AppLoginUI.UIData>
 
     protected override void Listen(Listening on) => on
         .Redraw(m => m.isForceOpen, m => m.isOpen)
+        .Logic<CheckForceOpenLoginUpdate>()
+        .Singleton(() => AppData.instance, session => session.state)
         .Child(m => m.sub)
         .Child(m => m.setting)
         .Child(m => m.message)
@@ -42,23 +44,16 @@ public partial class AppLoginUI : UIBehavior<AppLoginUI.UIData>
         .Child(m => m.screenOrientation)
         .Logic<ScreenOrientationS.AppScreenOrientation, ScreenOrientationS.AppScreenOrientationUpdate>()
         .Singleton(() => CrossAdsS.ForceUpdateVersionManager.UIData.instance, f => f.forceUpdateVersionUI)
-        .Node<UIData.Sub>(kind => kind.Also(
-            node => UIUtils.Instantiate(node, accountPrefab(node.getType()), Transform),
-            node => { if (accountPrefab(node.getType())?.MainComponent is { } view) node.removeCallBackAndDestroy(view); }));
-
-    private Template? accountPrefab(UIData.Sub.Type type) => type switch
-    {
-        UIData.Sub.Type.BeforeLogin => beforeLoginPrefab,
-        UIData.Sub.Type.AfterLogin => afterLoginPrefab,
-        UIData.Sub.Type.Disconnect => disconnectPrefab,
-        _ => null,
-    };
+        // Each account view is made for its own model type: a view bound through the base type would never be bound.
+        .View<BeforeLoginUI.UIData>(() => beforeLoginPrefab)
+        .View<AfterLoginUI.UIData>(() => afterLoginPrefab)
+        .View<DisconnectUI.UIData>(() => disconnectPrefab);
 
     protected override void redraw(UIData model)
     {
         if (!model.isOpen.v && model.isForceOpen.v != UIData.ForceOpenType.True)
             model.sub.v = null;
-        // While the user wants the account view, the session chooses which one; that waits for the session root.
+        chooseAccountView(model);
 
         // Back to front: account view, settings, banner, dialog, pop-ups, forced update. Gaps leave room for
         // views that other screens put under the overlay.

@@ -43,6 +43,9 @@ public static class GlobalObjects
         var forceUpdate = view.forceUpdateAppVersionManager = Holder(overlay, "forceUpdateAppVersionManager");
         var forceUpdateManager = forceUpdate.AddComponent<CrossAdsS.ForceUpdateVersionManager>();
         (forceUpdateManager.forceUpdateAppVersionPrefab, forceUpdateManager.contentContainer) = (CrossAdsS.ForceUpdateAppVersionUI.Template, forceUpdate);
+        view.beforeLoginPrefab = BeforeLoginUI.Template;
+        view.afterLoginPrefab = AfterLoginUI.Template;
+        view.disconnectPrefab = DisconnectUI.Template;
 
         var sounds = new SceneObject("GlobalSoundManager", root);
         var manager = sounds.AddComponent<GlobalSoundManager>();

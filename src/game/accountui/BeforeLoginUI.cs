@@ -1,0 +1,165 @@
+using AppDataS.BeforeLoginUIS.FirebaseS;
+using CommonLibrary;
+using LoginS;
+using LoginS.StateS;
+using LoginS.StateS.PhoneS;
+using Log = LoginS.StateS.Log;
+
+namespace AppDataS;
+
+/// <summary>
+/// The account view while nobody is signed in: sign-in with Facebook or Google, the phone view, and what a running
+/// sign-in is doing. It only writes into the session's login; the sign-in machine does the work.
+/// </summary>
+public sealed partial class BeforeLoginUI : UIBehavior<BeforeLoginUI.UIData>
+{
+    public enum HeaderType { ForceOpen, Normal, NhapOTP }
+
+    public static readonly TxtLanguage txtOr = Texts.Of("OR", "HOẶC");
+    public static readonly TxtLanguage txtOrNhapOTP = Texts.Of("YOU DON'T RECEIVE OTP CODE?\nPLEASE LOG IN BY ANY OTHER FORM",
+        "BẠN KHÔNG NHẬN ĐƯỢC MÃ OTP?\nVUI LÒNG ĐĂNG NHẬP BẰNG HÌNH THỨC KHÁC");
+    public static readonly TxtLanguage txtDangNhapTaiKhoan = Texts.Of("LOGIN ACCOUNT", "ĐĂNG NHẬP TÀI KHOẢN");
+    public static readonly TxtLanguage txtHeaderForceOpen = Texts.Of("PLEASE SIGN IN TO CONTINUE", "VUI LÒNG ĐĂNG NHẬP ĐỂ TIẾP TỤC");
+    public static readonly TxtLanguage txtLoginFaceBookNone = Texts.Of("Login with Facebook", "Đăng nhập bằng Facebook");
+    public static readonly TxtLanguage txtLoginFacebookStart = Texts.Of("Logging in with Facebook ...", "Đang đăng nhập bằng Facebook...");
+    public static readonly TxtLanguage txtLoginFacebookGetData = Texts.Of("Retrieving Facebook account data ...", "Đang lấy dữ liệu tài khoản Facebook...");
+    public static readonly TxtLanguage txtLoginFacebookFirebaseAuth = Texts.Of("Authenticating with Firebase...", "Đang xác nhận bằng Firebase...");
+    public static readonly TxtLanguage txtLoginFacebookLogin = Texts.Of("Logging in with your Facebook account ...", "Đang đăng nhập bằng tài khoản Facebook...");
+    public static readonly TxtLanguage txtHeaderNhapMaOTP = Texts.Of("ENTER OTP CODE", "NHẬP MÃ OTP");
+    public static readonly TxtLanguage txtHeaderSendOTPToPhone = Texts.Of("The OTP code has been sent to the phone number", "Mã OTP ĐÃ ĐƯỢC GỬI ĐẾN SỐ ĐIỆN THOẠI".ToUpperInvariant());
+    public static readonly TxtLanguage txtLoginGoogle = Texts.Of("Login with Google", "Đăng nhập bằng Google");
+
+    public Text? tvLoginFacebook;
+    public Button? btnLoginFacebook;
+    public Text? tvLoginGoogle;
+    public Button? btnLoginGoogle;
+    public Text? lbHeader;
+
+    /// <summary>The header's second line, where the code-entry header names the number.</summary>
+    public Text? lbHeaderSub;
+    public Text? lbOr;
+    public Text? lbOr2;
+    public Button? btnClose;
+    public Button? btnBackOTP;
+    public Template? loginPhoneFirebasePrefab;
+    public SceneObject? loginPhoneContainer;
+
+    public readonly Ancestor<AppLoginUI.UIData> appLoginUIData = new();
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Listen(Listening on) => on
+        .Child(m => m.loginPhone)
+        .View<LoginPhoneFirebaseUI.UIData>(() => loginPhoneFirebasePrefab, () => loginPhoneContainer?.Transform)
+        .Ancestor(appLoginUIData, o => o.isForceOpen)
+        .Singleton(() => AppData.instance)
+        .Node<AppData>(kind => kind.Child(a => a.state))
+        .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))
+        .Node<Login>(kind => kind.Child(l => l.state).Redraw(l => l.account))
+        .Node<Log>(kind => kind.Child(l => l.step))
+        .Node<StepGetData>(kind => kind.Child(s => s.sub))
+        .Node<StepGetDataPhoneNumber>(kind => kind.Child(p => p.sub))
+        .Node<RequestOTP>(kind => kind.Redraw(r => r.serverSendOTP, r => r.state))
+        .Node<SendOTP>(kind => kind.Child(s => s.serverData).Redraw(s => s.state))
+        .Node<SendOTP.ServerData.Firebase>(kind => kind.Redraw(f => f.forceResendingToken, f => f.verificationId, f => f.credential));
+
+    protected override void redraw(UIData model)
+    {
+        model.loginPhone.v = model.loginPhone.newOrOld<LoginPhoneFirebaseUI.UIData>();
+        if (lbOr is not null && btnLoginFacebook is not null)
+        {
+            lbOr.SceneObject.SetActive(true);
+            var at = btnLoginFacebook.Transform.AnchoredPosition;
+            btnLoginFacebook.Transform.AnchoredPosition = new Vector2(at.X, -300);
+        }
+        if (lbOr2 is not null)
+            lbOr2.Value = txtOr.get();
+        var forced = appLoginUIData.v?.isForceOpen.v == AppLoginUI.UIData.ForceOpenType.True;
+        AccountKit.Show(btnClose, !forced);
+
+        var login = SessionView.CurrentLogin;
+        var running = SessionView.Running(login);
+        if (lbHeader is not null && lbOr is not null)
+        {
+            if (SessionView.IsEnteringCode(running, login))
+            {
+                lbHeader.Value = txtHeaderNhapMaOTP.get();
+                var number = (login!.account.v as AccountPhone)?.phoneNumber.v ?? "";
+                // The number was checked to be digits and plus signs, so it cannot open a colour tag of its own.
+                if (lbHeaderSub is not null)
+                    lbHeaderSub.Value = $"<color=#657078>{txtHeaderSendOTPToPhone.get()} </color>{number}";
+                lbOr.Value = txtOrNhapOTP.get();
+            }
+            else
+            {
+                lbHeader.Value = forced ? txtHeaderForceOpen.get() : txtDangNhapTaiKhoan.get();
+                if (lbHeaderSub is not null)
+                    lbHeaderSub.Value = "";
+                lbOr.Value = txtOr.get();
+            }
+        }
+        if (tvLoginFacebook is not null)
+        {
+            tvLoginFacebook.Value = running is not null && login!.account.v is AccountFacebook
+                ? running.step.v?.getType() switch
+                {
+                    Log.Step.Type.Start => txtLoginFacebookStart.get(),
+                    Log.Step.Type.GetData => txtLoginFacebookGetData.get(),
+                    Log.Step.Type.Login => txtLoginFacebookLogin.get(),
+                    Log.Step.Type.FirebaseAuth => txtLoginFacebookFirebaseAuth.get(),
+                    _ => txtLoginFaceBookNone.get(),
+                }
+                : txtLoginFaceBookNone.get();
+        }
+        if (tvLoginGoogle is not null)
+            tvLoginGoogle.Value = txtLoginGoogle.get();
+        var free = IsFacebookGoogleInteractable();
+        ButtonLook.Enable(btnLoginFacebook, free);
+        ButtonLook.Enable(btnLoginGoogle, free);
+    }
+
+    /// <summary>A new Facebook or Google sign-in may start: nothing runs, or a phone sign-in only waits for the user.</summary>
+    public static bool IsFacebookGoogleInteractable()
+    {
+        if (SessionView.CurrentLogin is not { } login)
+            return false;
+        if (login.state.v is None)
+            return true;
+        if (SessionView.PhoneStep(SessionView.Running(login)) is not { } phone)
+            return false;
+        return phone.sub.v switch
+        {
+            SendOTP entry => entry.state.v is SendOTP.State.None or SendOTP.State.Fail,
+            RequestOTP request => request.state.v == RequestOTP.State.Fail,
+            _ => false,
+        };
+    }
+
+    public void onClickBtnClose()
+    {
+        if (data is null || appLoginUIData.v is not { isOpen.v: true } overlay)
+            return;
+        overlay.isOpen.v = false;
+        if (SessionView.Running(SessionView.CurrentLogin) is not null)
+            SessionView.CurrentLogin!.cancel();
+    }
+
+    public void onClickBtnFacebookLogin() => start(login => new AccountFacebook { uid = login.account.makeId() });
+
+    public void onClickBtnGoogleLogin() => start(login => new AccountGoogle { uid = login.account.makeId() });
+
+    private void start(Func<Login, Account> account)
+    {
+        if (data is null || !IsFacebookGoogleInteractable() || SessionView.CurrentLogin is not { } login)
+            return;
+        GlobalSoundManager.UIData.instance.playBigButton();
+        login.account.v = account(login);
+        login.state.v = new Log { uid = login.state.makeId() };
+    }
+
+    public void onClickBtnBackOTP()
+    {
+        if (data?.loginPhone.v?.findCallBack<LoginPhoneFirebaseUI>() is { } phone)
+            phone.onClickBtnBackOTP();
+    }
+}

@@ -1,0 +1,67 @@
+namespace AppDataS.BeforeLoginUIS.FirebaseS;
+
+public sealed partial class LoginPhoneFirebaseUI
+{
+    public static readonly Template Template = Template.Of<LoginPhoneFirebaseUI>("LoginPhoneFirebaseUI", build);
+
+    private static SceneObject build(SceneObject? parent)
+    {
+        var root = new SceneObject("LoginPhoneFirebaseUI", parent);
+        ThemeKit.Stretch(root.Transform);
+        var view = root.AddComponent<LoginPhoneFirebaseUI>();
+
+        var request = Part(root, "requestOTPContainer");
+        view.requestOTPContainer = request;
+        view.edtPhone = AccountKit.Field(request, "edtPhone", new Vector2(640, 130), -240, 20);
+        var getCode = DialogKit.TextButton(request, "btnRequestOTP", "", new Vector2(440, 130), Theme.Leaf);
+        (view.btnRequestOTP, view.tvRequestOTP) = getCode;
+        AccountKit.At(getCode.Button, 340, 20);
+        getCode.Button.Clicked += view.onClickBtnLayMaOTP;
+
+        var send = Part(root, "sendOTPContainer");
+        view.sendOTPContainer = send;
+        var manual = Part(send, "notHaveCredential");
+        view.notHaveCredential = manual;
+        view.edtOTP = AccountKit.Field(manual, "edtOTP", new Vector2(600, 130), -260, 80);
+        var confirm = DialogKit.TextButton(manual, "btnSendOTP", "", new Vector2(440, 130), Theme.Leaf);
+        (view.btnSendOTP, view.tvSendOTP) = confirm;
+        AccountKit.At(confirm.Button, 320, 80);
+        confirm.Button.Clicked += view.onClickBtnSendOTP;
+        var resend = DialogKit.TextButton(manual, "btnResendOTP", "", new Vector2(900, 100), Theme.Sky);
+        AccountKit.At(resend.Button, 0, -80);
+        view.btnResendOTP = resend.Button;
+        var timer = resend.Button.SceneObject.AddComponent<ResendOTPUI>();
+        (timer.btnResend, timer.tvResendOTP) = resend;
+        view.resendOTPUI = timer;
+        // Each time code entry is shown, the wait for a resend starts again.
+        send.AddComponent<ResetResendOTPUI>().resendOTPUI = timer;
+
+        var automatic = Part(send, "haveCredential");
+        view.haveCredential = automatic;
+        view.tvHaveCredentialFirebaseAuth = AccountKit.At(ThemeKit.Label(automatic, "tvHaveCredentialFirebaseAuth", "", new Vector2(1100, 110), 46), 0, 80);
+        var stop = DialogKit.TextButton(automatic, "btnCancel", "", new Vector2(380, 110), Theme.Coral);
+        view.tvHaveCredentialFirebaseCancel = stop.Caption;
+        AccountKit.At(stop.Button, 0, -70);
+        stop.Button.Clicked += view.onClickBtnHaveCredentialSendOTPCancel;
+
+        var server = Part(root, "loginByPhoneContainer");
+        view.loginByPhoneContainer = server;
+        view.tvLoginByPhone = AccountKit.At(ThemeKit.Label(server, "tvLoginByPhone", "", new Vector2(1100, 110), 46), 0, 80);
+        var cancel = DialogKit.TextButton(server, "btnCancel", "", new Vector2(380, 110), Theme.Coral);
+        view.tvCancelLoginByPhone = cancel.Caption;
+        AccountKit.At(cancel.Button, 0, -70);
+        cancel.Button.Clicked += view.onClickLoginByPhoneCancel;
+
+        send.SetActive(false);
+        server.SetActive(false);
+        automatic.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject Part(SceneObject parent, string name)
+    {
+        var part = new SceneObject(name, parent);
+        ThemeKit.Stretch(part.Transform);
+        return part;
+    }
+}

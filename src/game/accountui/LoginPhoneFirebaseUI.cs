@@ -1,0 +1,276 @@
+using CommonLibrary;
+using LoginS;
+using LoginS.StateS;
+using LoginS.StateS.PhoneS;
+using Log = LoginS.StateS.Log;
+
+namespace AppDataS.BeforeLoginUIS.FirebaseS;
+
+/// <summary>
+/// The phone part of the sign-in view: number entry with its get-code button, code entry with the resend timer,
+/// and a waiting panel while the server signs the user in.
+/// </summary>
+public sealed partial class LoginPhoneFirebaseUI : UIBehavior<LoginPhoneFirebaseUI.UIData>
+{
+    public enum LoginByPhoneStep { RequestOTP = 0, SendOTP = 1, Login = 2 }
+
+    /// <summary>The phone view's model: the resend timer's.</summary>
+    public sealed class UIData : Data
+    {
+        public enum Property : byte { resendOTP = 0 }
+
+        public readonly VD<ResendOTPUI.UIData> resendOTP;
+
+        public UIData()
+        {
+            resendOTP = new VD<ResendOTPUI.UIData>(this, (byte)Property.resendOTP, null);
+            resendOTP.v = new ResendOTPUI.UIData { uid = resendOTP.makeId() };
+        }
+    }
+
+    public static readonly TxtLanguage txtPhoneNumberPlaceHolder = Texts.Of("Enter phone number...", "Nhập số điện thoại...");
+    public static readonly TxtLanguage txtRequestOTP = Texts.Of("Get OTP Code", "Lấy mã OTP");
+    public static readonly TxtLanguage txtOTPPlaceHolder = Texts.Of("Enter OTP...", "Nhập OTP...");
+    public static readonly TxtLanguage txtSendOTP = Texts.Of("CONFIRM", "XÁC NHẬN");
+    public static readonly TxtLanguage txtSendingOTP = Texts.Of("Confirming...", "Đang xác nhận...");
+    public static readonly TxtLanguage txtHaveCredentialFirebaseAuth = Texts.Of("Firebase is confirming the otp for phone numbers", "Firebase đang xác nhận otp cho số điện thoại");
+    public static readonly TxtLanguage txtHaveCredentialFirebaseCancel = Texts.Of("Cancel", "Huỷ");
+    public static readonly TxtLanguage txtLoggingInByPhone = Texts.Of("Logging in to the server by phone number", "Đang đăng nhập server bằng số điện thoại");
+
+    public SceneObject? requestOTPContainer;
+    public InputField? edtPhone;
+    public Button? btnRequestOTP;
+    public Text? tvRequestOTP;
+    public SceneObject? sendOTPContainer;
+    public SceneObject? notHaveCredential;
+    public InputField? edtOTP;
+    public Button? btnSendOTP;
+    public Text? tvSendOTP;
+    public Button? btnResendOTP;
+    public SceneObject? haveCredential;
+    public Text? tvHaveCredentialFirebaseAuth;
+    public Text? tvHaveCredentialFirebaseCancel;
+    public SceneObject? loginByPhoneContainer;
+    public Text? tvLoginByPhone;
+    public Text? tvCancelLoginByPhone;
+    public ResendOTPUI? resendOTPUI;
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (edtOTP is not null)
+        {
+            edtOTP.Editor.TextChanged += onOtpTyped;
+            edtOTP.Editor.Ended += reason => onEndEdit("edtOTP", reason);
+        }
+        if (edtPhone is not null)
+            edtPhone.Editor.Ended += reason => onEndEdit("edtPhone", reason);
+    }
+
+    public override void onAfterSetData()
+    {
+        base.onAfterSetData();
+        if (edtPhone is not null)
+            edtPhone.Value = "";
+    }
+
+    protected override void Listen(Listening on) => on
+        .Child(m => m.resendOTP)
+        .Node<ResendOTPUI.UIData>(kind => kind.Also(
+            timer => resendOTPUI?.setData(timer),
+            timer => { if (resendOTPUI is not null && ReferenceEquals(resendOTPUI.data, timer)) resendOTPUI.setData(null); }))
+        .Singleton(() => AppData.instance)
+        .Node<AppData>(kind => kind.Child(a => a.state))
+        .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))
+        .Node<Login>(kind => kind.Child(l => l.state).Redraw(l => l.account))
+        .Node<Log>(kind => kind.Child(l => l.step))
+        .Node<StepGetData>(kind => kind.Child(s => s.sub))
+        .Node<StepGetDataPhoneNumber>(kind => kind.Child(p => p.sub))
+        .Node<RequestOTP>(kind => kind.Redraw(r => r.serverSendOTP, r => r.state))
+        .Node<SendOTP>(kind => kind.Redraw(s => s.state));
+
+    private LoginByPhoneStep stepShown(Login? login, Log? running)
+    {
+        if (running is null || login?.account.v is not AccountPhone)
+            return LoginByPhoneStep.RequestOTP;
+        if (running.step.v is StepLogin or StepFirebaseAuth)
+            return LoginByPhoneStep.Login;
+        return SessionView.PhoneStep(running)?.sub.v is SendOTP ? LoginByPhoneStep.SendOTP : LoginByPhoneStep.RequestOTP;
+    }
+
+    protected override void redraw(UIData model)
+    {
+        if (edtPhone is not null)
+            edtPhone.Placeholder = txtPhoneNumberPlaceHolder.get();
+        if (tvRequestOTP is not null)
+            tvRequestOTP.Value = txtRequestOTP.get();
+        if (edtOTP is not null)
+            edtOTP.Placeholder = txtOTPPlaceHolder.get();
+        if (tvHaveCredentialFirebaseCancel is not null)
+            tvHaveCredentialFirebaseCancel.Value = txtHaveCredentialFirebaseCancel.get();
+        if (tvCancelLoginByPhone is not null)
+            tvCancelLoginByPhone.Value = txtHaveCredentialFirebaseCancel.get();
+
+        var login = SessionView.CurrentLogin;
+        var running = SessionView.Running(login);
+        var step = LoginByPhoneStep.RequestOTP;
+        if (requestOTPContainer is not null && sendOTPContainer is not null && loginByPhoneContainer is not null)
+        {
+            step = stepShown(login, running);
+            requestOTPContainer.SetActive(step == LoginByPhoneStep.RequestOTP);
+            sendOTPContainer.SetActive(step == LoginByPhoneStep.SendOTP);
+            loginByPhoneContainer.SetActive(step == LoginByPhoneStep.Login);
+            var number = (login?.account.v as AccountPhone)?.phoneNumber.v ?? "";
+            switch (step)
+            {
+                case LoginByPhoneStep.Login:
+                    if (tvLoginByPhone is not null)
+                        tvLoginByPhone.Value = $"{txtLoggingInByPhone.get()}: {number}";
+                    break;
+                case LoginByPhoneStep.SendOTP:
+                    drawCodeEntry(SendOTP.Find(), number);
+                    break;
+                default:
+                    if (edtOTP is not null)
+                        edtOTP.Value = "";
+                    var open = AppData.instance.state.v is AppData.State.Offline
+                        && (login?.state.v is None
+                            || SessionView.PhoneStep(running)?.sub.v is RequestOTP { state.v: RequestOTP.State.Start or RequestOTP.State.Fail });
+                    if (btnRequestOTP is not null && edtPhone is not null)
+                    {
+                        ButtonLook.Enable(btnRequestOTP, open);
+                        ButtonLook.Enable(edtPhone, open);
+                    }
+                    break;
+            }
+        }
+        if (model.findDataInParent<BeforeLoginUI.UIData>()?.findCallBack<BeforeLoginUI>() is { btnBackOTP: { } back })
+            back.SceneObject.SetActive(step == LoginByPhoneStep.SendOTP);
+    }
+
+    private void drawCodeEntry(SendOTP? entry, string number)
+    {
+        if (entry is null || haveCredential is null || notHaveCredential is null)
+            return;
+        var credential = entry.serverData.v is SendOTP.ServerData.Firebase { credential.v: not null };
+        haveCredential.SetActive(credential);
+        notHaveCredential.SetActive(!credential);
+        if (credential)
+        {
+            if (tvHaveCredentialFirebaseAuth is not null)
+                tvHaveCredentialFirebaseAuth.Value = $"{txtHaveCredentialFirebaseAuth.get()}: {number}";
+            return;
+        }
+        if (btnSendOTP is null || edtOTP is null || btnResendOTP is null)
+            return;
+        var editable = entry.state.v is SendOTP.State.None or SendOTP.State.Fail;
+        ButtonLook.Enable(edtOTP, editable);
+        // The resend button's own timer decides when it may be pressed; while the code is checked it waits too.
+        if (!editable)
+            ButtonLook.Enable(btnResendOTP, false);
+        else
+            resendOTPUI?.makeDirty();
+        ButtonLook.Enable(btnSendOTP, editable && edtOTP.Value.Length > 0);
+        if (tvSendOTP is not null)
+            tvSendOTP.Value = editable ? txtSendOTP.get() : txtSendingOTP.get();
+    }
+
+    private void onOtpTyped()
+    {
+        makeDirty();
+        if (SendOTP.Find() is { } entry && edtOTP is not null)
+            entry.otp.v = edtOTP.Value;
+    }
+
+    private void onEndEdit(string field, EndEditReason reason)
+    {
+        // The reason only: what was typed stays out of the log.
+        Engine.Current.Log.Info($"{field} ended: {reason}");
+        if (reason != EndEditReason.Submit)
+            return;
+        if (field == "edtPhone")
+            onClickBtnLayMaOTP();
+        else
+            onClickBtnSendOTP();
+    }
+
+    /// <summary>Get code: checks the number, then starts the phone sign-in or asks again after a failed request.</summary>
+    public void onClickBtnLayMaOTP()
+    {
+        if (data is null || edtPhone is null)
+            return;
+        var typed = edtPhone.Value;
+        if (string.IsNullOrEmpty(typed))
+        {
+            showMessage(AppIdentity.txtPhoneEmpty);
+            return;
+        }
+        if (!AppIdentity.IsValidTelephone(typed))
+        {
+            showMessage(AppIdentity.txtPhoneNumberError);
+            return;
+        }
+        if (SessionView.CurrentLogin is not { } login)
+            return;
+        if (login.state.v is None)
+        {
+            setNumber(login, typed);
+            login.state.v = new Log { uid = login.state.makeId() };
+        }
+        else if (SessionView.PhoneStep(SessionView.Running(login))?.sub.v is RequestOTP { state.v: RequestOTP.State.Fail } request)
+        {
+            setNumber(login, typed);
+            request.state.v = RequestOTP.State.Start;
+        }
+    }
+
+    /// <summary>Puts the number on the login's phone account; a new number forgets the phone token of the old one.</summary>
+    private static void setNumber(Login login, string number)
+    {
+        var account = login.account.newOrOld<AccountPhone>();
+        if (account.phoneNumber.v != number && AppData.instance.user.v is { } user)
+            user.oldIdToken.v = "";
+        account.phoneNumber.v = number;
+        login.account.v = account;
+    }
+
+    private static void showMessage(TxtLanguage text)
+    {
+        var overlay = AppLoginUI.UIData.instance;
+        var dialog = new MessageUI.UIData { uid = overlay.message.makeId() };
+        dialog.keyMessage.v = text;
+        dialog.showBackground.v = true;
+        overlay.message.v = dialog;
+    }
+
+    public void onClickBtnSendOTP()
+    {
+        if (data is null || SendOTP.Find() is not { } entry || edtOTP is null)
+            return;
+        if (edtOTP.Value.Length == 0 || entry.state.v is not (SendOTP.State.None or SendOTP.State.Fail))
+            return;
+        entry.otp.v = edtOTP.Value;
+        entry.state.v = SendOTP.State.Send;
+    }
+
+    public void onClickBtnBackOTP()
+    {
+        if (data?.findDataInParent<AppLoginUI.UIData>() is null || SessionView.CurrentLogin is not { } login)
+            return;
+        if (login.state.v is Log)
+            login.cancel();
+    }
+
+    public void onClickBtnHaveCredentialSendOTPCancel() => cancel();
+
+    public void onClickLoginByPhoneCancel() => cancel();
+
+    private void cancel()
+    {
+        if (data is null || SessionView.CurrentLogin is not { } login)
+            return;
+        login.cancel();
+    }
+}

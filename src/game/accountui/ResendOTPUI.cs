@@ -1,0 +1,194 @@
+using CommonLibrary;
+using LoginS;
+using LoginS.StateS;
+using LoginS.StateS.PhoneS;
+using Log = LoginS.StateS.Log;
+
+namespace AppDataS.BeforeLoginUIS.FirebaseS;
+
+/// <summary>The resend button of code entry: a 60-second countdown, then a button that asks for a new code.</summary>
+public sealed class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
+{
+    public const float WaitSeconds = 60;
+
+    public sealed class UIData : Data
+    {
+        public enum Property : byte { resendOTPState = 0 }
+
+        public readonly VD<ResendOTPState> resendOTPState;
+
+        public UIData()
+        {
+            resendOTPState = new VD<ResendOTPState>(this, (byte)Property.resendOTPState, null);
+            resendOTPState.v = new Wait { uid = resendOTPState.makeId() };
+        }
+
+        public abstract class ResendOTPState : Data
+        {
+            public enum Type { Wait = 0, Can = 1 }
+
+            public abstract Type getType();
+        }
+
+        /// <summary>Counting down to when a resend is allowed.</summary>
+        public sealed class Wait : ResendOTPState
+        {
+            public enum Property : byte { time = 0 }
+
+            public readonly VO<float> time;
+
+            public Wait()
+            {
+                time = new VO<float>(this, (byte)Property.time, WaitSeconds);
+            }
+
+            public override Type getType() => Type.Wait;
+        }
+
+        public sealed class Can : ResendOTPState
+        {
+            public override Type getType() => Type.Can;
+        }
+    }
+
+    public static readonly TxtLanguage txtResendOTP = Texts.Of("Resend OTP", "Gửi lại OTP",
+        (Language.Type.de, "Senden Sie OTP erneut"), (Language.Type.fr, "Renvoyer OTP"), (Language.Type.pt, "Reenviar OTP"),
+        (Language.Type.es, "Reenviar OTP"), (Language.Type.it, "Rinvia OTP"));
+    public static readonly TxtLanguage txtWait = Texts.Of("You will receive OTP code in", "Bạn sẽ nhận được mã OTP trong",
+        (Language.Type.de, "Sie erhalten OTP-Code in"), (Language.Type.fr, "Vous recevrez le code OTP dans"), (Language.Type.pt, "Você receberá o código OTP em"),
+        (Language.Type.es, "Recibirá el código OTP en"), (Language.Type.it, "Riceverai il codice OTP in formato"));
+
+    public Button? btnResend;
+    public Text? tvResendOTP;
+    public UIRectTransform? waitRect;
+    public UIRectTransform? canRect;
+
+    public override bool isShouldDisableUpdate() => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (btnResend is not null)
+            btnResend.Clicked += onClickBtnResendingOTP;
+    }
+
+    protected override void Listen(Listening on) => on
+        .Child(m => m.resendOTPState)
+        .Logic<UIData.Wait, WaitUpdate>()
+        .Logic<UIData.Can, CanUpdate>()
+        .Node<UIData.Wait>(kind => kind.Redraw(w => w.time));
+
+    protected override void redraw(UIData model)
+    {
+        if (tvResendOTP is null || btnResend is null)
+            return;
+        UIRectTransform? layout;
+        switch (model.resendOTPState.v)
+        {
+            case UIData.Can:
+                ButtonLook.Enable(btnResend, SendOTP.Find() is not { state.v: not (SendOTP.State.None or SendOTP.State.Fail) });
+                tvResendOTP.Value = txtResendOTP.get();
+                layout = canRect;
+                break;
+            case UIData.Wait wait:
+                ButtonLook.Enable(btnResend, false);
+                var left = TimeSpan.FromMilliseconds(Math.Round(wait.time.v * 1000.0));
+                if (left < TimeSpan.Zero)
+                    left = TimeSpan.Zero;
+                tvResendOTP.Value = $"{txtWait.get()} {(int)left.TotalMinutes:D2}:{left.Seconds:D2}";
+                layout = waitRect;
+                break;
+            default:
+                return;
+        }
+        layout?.set(btnResend.Transform);
+    }
+
+    /// <summary>Asks for a new code once the countdown is over, and starts the countdown again.</summary>
+    public void onClickBtnResendingOTP()
+    {
+        if (data is not { resendOTPState.v: UIData.Can } model)
+            return;
+        model.resendOTPState.v = new UIData.Wait { uid = model.resendOTPState.makeId() };
+        var login = SessionView.CurrentLogin;
+        var phoneStep = SessionView.PhoneStep(SessionView.Running(login));
+        var bySms = phoneStep?.sub.v switch
+        {
+            SendOTP entry => entry.serverData.v is SendOTP.ServerData.SMS,
+            RequestOTP request => request.serverSendOTP.v == RequestOTP.ServerSendOTP.SMS,
+            _ => false,
+        };
+        var number = (login?.account.v as AccountPhone)?.phoneNumber.v ?? "";
+        if (bySms)
+        {
+            var national = AccountPhone.FormatPhoneNumberForZIV(number);
+            if (national.Length == 0)
+                return;
+            // A refused resend is told as plainly as a refused first request.
+            AccountServer.Post("/auth/get-otp-ziv", RequestOTPUpdate.CodeForm(national)).Send(response => RequestOTPUpdate.AcceptedCodeRequest(response));
+            return;
+        }
+        if (phoneStep?.sub.v is not SendOTP { serverData.v: SendOTP.ServerData.Firebase { forceResendingToken.v: { } token } } current
+            || number.Length == 0 || Engine.Current.Services.SignIn?.Phone is not { } phone)
+            return;
+        phone.VerifyPhoneNumber(AccountPhone.FormatPhoneNumber(number), StepGetDataPhoneNumber.PhoneAuthTimeoutMs, token,
+            credential => { if (stillCurrent(current) is { } firebase) firebase.credential.v = credential; },
+            _ => Toast.showMessage(RequestOTPUpdate.txtGetOTPFail.get()),
+            (verificationId, resendToken) =>
+            {
+                // The new code is checked against the new verification, never against the old one.
+                if (stillCurrent(current) is not { } firebase)
+                    return;
+                firebase.verificationId.v = verificationId;
+                firebase.forceResendingToken.v = resendToken ?? firebase.forceResendingToken.v;
+            },
+            _ => Toast.showMessage(RequestOTPUpdate.txtGetOTPTimeOut.get()));
+    }
+
+    private static SendOTP.ServerData.Firebase? stillCurrent(SendOTP entry) =>
+        ReferenceEquals(SendOTP.Find(), entry) ? entry.serverData.v as SendOTP.ServerData.Firebase : null;
+
+    /// <summary>Counts the wait down in game time while the resend view is shown.</summary>
+    public sealed class WaitUpdate : UpdateBehavior<UIData.Wait>
+    {
+        public override bool isShouldDisableUpdate() => false;
+
+        protected override void evaluate(UIData.Wait model)
+        {
+        }
+
+        protected override void Update()
+        {
+            base.Update();
+            if (data is not { } wait)
+                return;
+            wait.time.v -= Engine.Current.Time.DeltaTime;
+            if (wait.time.v <= 0 && wait.findDataInParent<UIData>() is { } timer)
+                timer.resendOTPState.v = timer.resendOTPState.newOrOld<UIData.Can>();
+        }
+    }
+
+    public sealed class CanUpdate : UpdateBehavior<UIData.Can>
+    {
+        public override bool isShouldDisableUpdate() => true;
+
+        protected override void evaluate(UIData.Can model)
+        {
+        }
+    }
+}
+
+/// <summary>Starts the resend countdown again whenever the part of the screen it sits on is shown.</summary>
+public sealed class ResetResendOTPUI : Component
+{
+    public ResendOTPUI? resendOTPUI;
+
+    protected override void OnEnable()
+    {
+        if (resendOTPUI?.data is not { } model)
+            return;
+        var wait = model.resendOTPState.newOrOld<ResendOTPUI.UIData.Wait>();
+        wait.time.v = ResendOTPUI.WaitSeconds;
+        model.resendOTPState.v = wait;
+    }
+}

@@ -1,0 +1,144 @@
+using AppDataS;
+using CommonLibrary;
+using LoginS;
+using Zunelo.Tests.Shell;
+using Stub = Zunelo.StubServer.StubServer;
+
+namespace Zunelo.Tests.Account;
+
+/// <summary>
+/// The whole game, headless, with real HTTP to the stub server standing in for the account server, the sign-in
+/// provider and the profile service; driven by taps on what is on screen.
+/// </summary>
+public sealed class AccountGame : IDisposable
+{
+    private readonly HttpClientSender http = new();
+    private readonly bool ownsServer;
+
+    public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null)
+    {
+        ownsServer = server is null;
+        Server = server ?? Stub.Start();
+        Folder = folder;
+        var values = new Dictionary<string, string>
+        {
+            ["GEOIP_URL"] = Server.BaseAddress,
+            ["ACCOUNT_SERVER_URL"] = Server.BaseAddress + "/api",
+            ["SIGN_IN_PROVIDER_URL"] = Server.BaseAddress + "/provider",
+            ["GRAPH_URL"] = Server.BaseAddress + "/graph",
+            ["APP_KEY"] = "stubappkey0123456789abcdefghijkl",
+        };
+        settings?.Invoke(values);
+        Settings = values;
+        Shell = new ShellGame(folder, settings: values, http: http);
+        Shell.WaitForScene(GameSetup.HomeScene);
+        Host.StepUntil(() => global::Settings.instance.checkIpAddressCountry.v is CheckIpAddressS.Already || values["GEOIP_URL"].Length == 0, what: "the country");
+        global::Settings.instance.language.v = Language.Type.en;
+        Host.Step(2);
+    }
+
+    public Stub Server { get; }
+
+    public string Folder { get; }
+
+    public Dictionary<string, string> Settings { get; }
+
+    public ShellGame Shell { get; }
+
+    public HeadlessHost Host => Shell.Host;
+
+    public AppData Session
+    {
+        get
+        {
+            Host.Engine.MakeCurrent();
+            return AppData.instance;
+        }
+    }
+
+    public AppData.State.Type State => Session.state.v!.getType();
+
+    public AppLoginUI.UIData Overlay => Shell.Overlay;
+
+    /// <summary>The view listening to the overlay's account slot, of the wanted kind.</summary>
+    public T? View<T>() where T : class => Overlay.sub.v?.findCallBack<T>();
+
+    /// <summary>The phone view inside the sign-in view.</summary>
+    public AppDataS.BeforeLoginUIS.FirebaseS.LoginPhoneFirebaseUI? Phone =>
+        (Overlay.sub.v as BeforeLoginUI.UIData)?.loginPhone.v?.findCallBack<AppDataS.BeforeLoginUIS.FirebaseS.LoginPhoneFirebaseUI>();
+
+    public Login? OfflineLogin => (Session.state.v as AppData.State.Offline)?.login.v;
+
+    /// <summary>Taps the home screen's login button and answers the grown-ups' sum.</summary>
+    public AccountGame OpenAccountFromHome()
+    {
+        var home = Shell.Engine.Scenes.Active.RootObjects.Select(r => r.GetComponentInChildren<HomeUI>()).First(h => h is not null)!;
+        Host.Tap(home.btnLogin!.SceneObject);
+        Host.Step(3);
+        var gate = ((ParentGateUI.UIData)home.data!.parentGate.v!).findCallBack<ParentGateUI>()!;
+        AnswerGate(gate);
+        Host.StepUntil(() => Overlay.sub.v is not null, what: "the account view");
+        Host.Step(3);
+        return this;
+    }
+
+    /// <summary>Taps the right answer of a parental gate.</summary>
+    public void AnswerGate(ParentGateUI gate)
+    {
+        var model = gate.data!;
+        var sum = (model.firstValue.v + model.secondValue.v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var right = gate.tvOptions!.First(text => text.Value == sum).Transform.Parent!.Owner;
+        Host.Tap(right);
+        Host.Step(3);
+    }
+
+    public AccountGame Tap(Component? target)
+    {
+        Assert.NotNull(target);
+        Assert.True(target.SceneObject.ActiveInHierarchy, $"{target.SceneObject.Name} is not shown");
+        Host.Tap(target.SceneObject);
+        Host.Step(2);
+        return this;
+    }
+
+    /// <summary>Taps a field and types into it, then presses Enter as the keyboard's Done key.</summary>
+    public AccountGame Type(InputField? field, string text, bool done = false)
+    {
+        Tap(field);
+        Host.Type(text);
+        Host.Step();
+        if (done)
+            Host.Key(Key.Enter);
+        Host.Step(2);
+        return this;
+    }
+
+    public AccountGame Until(Func<bool> condition, string what, int frames = 900)
+    {
+        Host.StepUntil(condition, frames, what);
+        Host.Step(2);
+        return this;
+    }
+
+    /// <summary>Quits as the window's close button does and starts again on the same data folder and server.</summary>
+    public AccountGame Restart()
+    {
+        Host.Engine.MakeCurrent();
+        Host.Engine.Quit();
+        Shell.Dispose();
+        http.Dispose();
+        return new AccountGame(Folder, Server, s => { foreach (var (k, v) in Settings) s[k] = v; });
+    }
+
+    /// <summary>Every file in the data folder, as text.</summary>
+    public IEnumerable<(string Path, string Text)> DataFiles() =>
+        Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).Select(p => (p, File.ReadAllText(p)));
+
+    public void Dispose()
+    {
+        Shell.Dispose();
+        http.Dispose();
+        if (ownsServer)
+            Server.Dispose();
+    }
+}
