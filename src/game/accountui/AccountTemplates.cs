@@ -79,7 +79,7 @@ public sealed partial class DisconnectUI
         view.tvFullName = AccountKit.At(ThemeKit.Label(panel, "tvFullName", "", new Vector2(900, 90), 58), 0, -30);
         view.tvMessage = AccountKit.At(ThemeKit.Label(panel, "tvMessage", "", new Vector2(900, 80), 46, Theme.Ink.WithAlpha(0.7f)), 0, -120);
         var logout = DialogKit.TextButton(panel, "btnLogOut", "", new Vector2(420, 130), Theme.Coral);
-        view.tvLogOut = logout.Caption;
+        (view.btnLogOut, view.tvLogOut) = logout;
         AccountKit.At(logout.Button, -240, -320);
         logout.Button.Clicked += view.onClickBtnLogout;
         var retry = DialogKit.TextButton(panel, "btnRetry", "", new Vector2(420, 130), Theme.Leaf);

@@ -33,6 +33,7 @@ public sealed partial class DisconnectUI : UIBehavior<DisconnectUI.UIData>
 
     public Text? lbAccount;
     public Text? tvMessage;
+    public Button? btnLogOut;
     public Text? tvLogOut;
     public Text? tvFullName;
     public AvatarImage? avatar;

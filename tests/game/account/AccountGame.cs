@@ -13,7 +13,7 @@ namespace Zunelo.Tests.Account;
 public sealed class AccountGame : IDisposable
 {
     private readonly HttpClientSender http = new();
-    private readonly bool ownsServer;
+    private bool ownsServer;
 
     public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null)
     {
@@ -105,6 +105,9 @@ public sealed class AccountGame : IDisposable
     public AccountGame Type(InputField? field, string text, bool done = false)
     {
         Tap(field);
+        // What is there already is rubbed out first, as a finger on the delete key does.
+        for (var i = field!.Value.Length; i > 0; i--)
+            Host.Key(Key.Backspace);
         Host.Type(text);
         Host.Step();
         if (done)
@@ -127,7 +130,9 @@ public sealed class AccountGame : IDisposable
         Host.Engine.Quit();
         Shell.Dispose();
         http.Dispose();
-        return new AccountGame(Folder, Server, s => { foreach (var (k, v) in Settings) s[k] = v; });
+        var next = new AccountGame(Folder, Server, s => { foreach (var (k, v) in Settings) s[k] = v; }) { ownsServer = ownsServer };
+        ownsServer = false;
+        return next;
     }
 
     /// <summary>Every file in the data folder, as text.</summary>
