@@ -36,6 +36,9 @@ public sealed partial class StubServer
     /// <summary>The code request is refused with this error code, when set.</summary>
     public string? OtpRefusalCode { get; set; }
 
+    /// <summary>Answers a path with this JSON text instead, or never answers it for "hang".</summary>
+    public System.Collections.Concurrent.ConcurrentDictionary<string, string> Overrides { get; } = new();
+
     /// <summary>The server forgets every session, as when it was reset.</summary>
     public void ForgetSessions()
     {
@@ -55,6 +58,25 @@ public sealed partial class StubServer
         {
             LastForm[path] = form;
             LastHeaders[path] = new NameValueCollection(request.Headers);
+        }
+        if (Overrides.TryGetValue(path, out var fixedReply))
+        {
+            if (fixedReply == "hang")
+            {
+                try
+                {
+                    Task.Delay(Timeout.Infinite, stopping.Token).Wait();
+                }
+                catch (AggregateException)
+                {
+                }
+                response.Abort();
+            }
+            else
+            {
+                Send(response, 200, "application/json", Encoding.UTF8.GetBytes(fixedReply));
+            }
+            return true;
         }
         JsonNode? reply = path switch
         {

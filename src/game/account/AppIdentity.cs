@@ -23,7 +23,7 @@ public static partial class AppIdentity
             return true;
         if (text.Length != 10 || !Pattern().IsMatch(text))
             return false;
-        var prefixes = AccountGate.phonePrefixes() ?? BuiltInPrefixes.Split(',');
+        var prefixes = AccountGate.instance.phonePrefixes() ?? BuiltInPrefixes.Split(',');
         if (prefixes.Count == 0)
             return true;
         var start = text[..3];

@@ -26,7 +26,7 @@ public sealed class CheckForceOpenLoginUpdate : UpdateBehavior<AppLoginUI.UIData
             && !alreadyOnline
             && model.canForceOpenLogin.v
             && AccountServer.BaseUrl.Length > 0
-            && AccountGate.accountEntryAllowed()
+            && AccountGate.instance.accountEntryAllowed()
             && state == AppData.State.Type.Offline
             && Settings.instance.ipAddressCountry.v == SystemLanguage.Vietnamese;
         model.isForceOpen.v = force ? AppLoginUI.UIData.ForceOpenType.True : AppLoginUI.UIData.ForceOpenType.False;

@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
             LogSink = (level, line) => { lock (LogLines) LogLines.Add((level, line)); },
             Random = new Random(options.Seed),
             Files = Files,
-            Background = work => work(),
+            Background = options.Background ?? (work => work()),
             LaunchAddress = OpenedAddresses.Add,
             Http = options.Http,
             Content = options.Content ?? ContentStore.Locate(),
@@ -199,6 +199,9 @@ public sealed record HeadlessOptions
     public HttpSender? Http { get; init; }
 
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>Where background work runs; by default at once, inside the call that asks for it.</summary>
+    public Action<Action>? Background { get; init; }
 
     /// <summary>The sign-in services; by default the HTTP clients of the addresses in the settings.</summary>
     public SignInServices? SignIn { get; init; }

@@ -12,11 +12,17 @@ namespace Zunelo.Tests.Account;
 /// </summary>
 public sealed class AccountGame : IDisposable
 {
-    private readonly HttpClientSender http = new();
+    private readonly HttpSender http;
     private bool ownsServer;
 
-    public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null)
+    /// <summary>Background work runs on other threads, so a wait also gives their answers real time to come.</summary>
+    private readonly bool answersLater;
+
+    public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null,
+        HttpSender? sender = null, Action<Action>? background = null)
     {
+        http = sender ?? new HttpClientSender();
+        answersLater = background is not null;
         ownsServer = server is null;
         Server = server ?? Stub.Start();
         Folder = folder;
@@ -30,9 +36,9 @@ public sealed class AccountGame : IDisposable
         };
         settings?.Invoke(values);
         Settings = values;
-        Shell = new ShellGame(folder, settings: values, http: http);
+        Shell = new ShellGame(folder, settings: values, http: http, background: background);
         Shell.WaitForScene(GameSetup.HomeScene);
-        Host.StepUntil(() => global::Settings.instance.checkIpAddressCountry.v is CheckIpAddressS.Already || values["GEOIP_URL"].Length == 0, what: "the country");
+        Until(() => global::Settings.instance.checkIpAddressCountry.v is CheckIpAddressS.Already || values["GEOIP_URL"].Length == 0, "the country");
         global::Settings.instance.language.v = Language.Type.en;
         Host.Step(2);
     }
@@ -116,9 +122,16 @@ public sealed class AccountGame : IDisposable
         return this;
     }
 
+    public AccountGame Escape()
+    {
+        Host.Key(Key.Escape);
+        Host.Step(3);
+        return this;
+    }
+
     public AccountGame Until(Func<bool> condition, string what, int frames = 900)
     {
-        Host.StepUntil(condition, frames, what);
+        Host.StepUntil(answersLater ? () => { Thread.Sleep(2); return condition(); } : condition, frames, what);
         Host.Step(2);
         return this;
     }
@@ -129,7 +142,7 @@ public sealed class AccountGame : IDisposable
         Host.Engine.MakeCurrent();
         Host.Engine.Quit();
         Shell.Dispose();
-        http.Dispose();
+        (http as IDisposable)?.Dispose();
         var next = new AccountGame(Folder, Server, s => { foreach (var (k, v) in Settings) s[k] = v; }) { ownsServer = ownsServer };
         ownsServer = false;
         return next;
@@ -142,7 +155,7 @@ public sealed class AccountGame : IDisposable
     public void Dispose()
     {
         Shell.Dispose();
-        http.Dispose();
+        (http as IDisposable)?.Dispose();
         if (ownsServer)
             Server.Dispose();
     }

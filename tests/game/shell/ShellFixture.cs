@@ -9,11 +9,11 @@ public sealed class ShellGame : IDisposable
     private readonly bool ownsFolder;
 
     public ShellGame(string? dataFolder = null, Action<Preferences>? stored = null, IReadOnlyDictionary<string, string>? settings = null,
-        Func<string, FileStore>? files = null, HttpSender? http = null)
+        Func<string, FileStore>? files = null, HttpSender? http = null, Action<Action>? background = null)
     {
         ownsFolder = dataFolder is null;
         folder = dataFolder ?? Directory.CreateTempSubdirectory("zunelo-shell-").FullName;
-        Host = new HeadlessHost(folder, new HeadlessOptions { Settings = settings ?? new Dictionary<string, string>(), Files = files?.Invoke(folder), Http = http });
+        Host = new HeadlessHost(folder, new HeadlessOptions { Settings = settings ?? new Dictionary<string, string>(), Files = files?.Invoke(folder), Http = http, Background = background });
         Host.Engine.MakeCurrent();
         if (stored is not null)
         {

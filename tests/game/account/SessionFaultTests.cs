@@ -1,0 +1,136 @@
+using System.Collections.Specialized;
+using AppDataS;
+using LoginS;
+using LoginS.StateS;
+using LoginS.StateS.PhoneS;
+
+namespace Zunelo.Tests.Account;
+
+/// <summary>The places where a sign-in used to go wrong: replies without keys, secrets left behind, hostile values.</summary>
+public class SessionFaultTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
+
+    private static void signInWithFacebook(AccountGame game)
+    {
+        game.OpenAccountFromHome().Tap(game.View<BeforeLoginUI>()!.btnLoginFacebook);
+        game.Until(() => game.State == AppData.State.Type.Connect, "signed in");
+    }
+
+    [Theory]
+    [InlineData("{\"status\":1}")]
+    [InlineData("{\"status\":1,\"data\":{\"user_id\":\"u1\",\"secret_key\":\"\"}}")]
+    public void A_sign_in_reply_without_a_session_key_signs_nobody_in(string reply)
+    {
+        using var game = new AccountGame(folder);
+        game.Server.Overrides["/api/user/loginbysignalv3"] = reply;
+        game.OpenAccountFromHome().Tap(game.View<BeforeLoginUI>()!.btnLoginFacebook);
+        game.Until(() => game.OfflineLogin?.state.v is None { state.v: StateFail }, "the failure");
+        Assert.Equal(StateFail.Reason.ServerReturnFail, ((StateFail)((None)game.OfflineLogin!.state.v!).state.v!).reason.v);
+        Assert.Equal(AppData.State.Type.Offline, game.State);
+        Assert.Equal("", game.Host.Engine.Preferences.GetString(AppDataPreferenceUpdate.UserPref));
+    }
+
+    /// <summary>Sends every request but the sign-out, which never answers.</summary>
+    private sealed class SignOutHangs : HttpSender, IDisposable
+    {
+        private readonly HttpClientSender real = new();
+        private readonly CancellationTokenSource stop = new();
+
+        public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
+        {
+            if (!call.Url.EndsWith("/user/logout", StringComparison.Ordinal))
+                return await real.SendAsync(call, cancel);
+            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
+            return HttpAnswer.Failed("stopped");
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            real.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_sign_out_the_server_never_answers_ends_after_15_seconds_and_closes_Facebook_too()
+    {
+        using var game = new AccountGame(folder, sender: new SignOutHangs(), background: work => ThreadPool.QueueUserWorkItem(_ => work()));
+        signInWithFacebook(game);
+        game.Until(() => game.View<AfterLoginUI>() is not null, "the panel");
+        game.Tap(game.View<AfterLoginUI>()!.btnLogOut);
+        Assert.Equal("Logging out", game.View<AfterLoginUI>()!.tvLogOut!.Value);
+        Assert.False(game.View<AfterLoginUI>()!.btnLogOut!.Interactable);
+        game.Host.Wait(14);
+        Assert.Equal(AppData.State.Type.Connect, game.State);
+        game.Until(() => game.State == AppData.State.Type.Offline, "the fallback", frames: 120);
+        Assert.False(game.Host.Engine.Services.SignIn!.Facebook.IsLoggedIn);
+    }
+
+    [Fact]
+    public void A_phone_token_never_goes_out_with_another_number_or_after_a_sign_out()
+    {
+        using var game = new AccountGame(folder);
+        game.Session.user.v!.oldIdToken.v = "someone-elses-token";
+        game.OpenAccountFromHome();
+        game.Type(game.Phone!.edtPhone, "0912345678", done: true);
+        game.Until(() => SendOTP.Find() is not null, "code entry");
+        game.Type(game.Phone!.edtOTP, Zunelo.StubServer.StubServer.ServerCode).Tap(game.Phone!.btnSendOTP);
+        game.Until(() => game.State == AppData.State.Type.Connect, "signed in");
+        Assert.Equal("", game.Server.LastForm["/api/auth/login-by-phone-v2"]["id_token"]);
+
+        game.Session.user.v!.oldIdToken.v = "this-users-token";
+        game.Until(() => game.View<AfterLoginUI>() is not null, "the panel").Tap(game.View<AfterLoginUI>()!.btnLogOut);
+        game.Until(() => game.State == AppData.State.Type.Offline, "signed out");
+        Assert.Equal("", game.Session.user.v!.oldIdToken.v);
+    }
+
+    [Fact]
+    public void Values_from_outside_are_cleaned_before_they_go_into_headers_and_the_picture_address()
+    {
+        using var game = new AccountGame(folder);
+        game.Server.Overrides["/api/user/loginbysignalv3"] =
+            "{\"status\":1,\"data\":{\"user_id\":\"u7\\r\\nInjected: 1\",\"secret_key\":\"key\\r\\nInjected: 2\",\"userData\":{\"full_name\":\"Lan\"}}}";
+        signInWithFacebook(game);
+        var account = (AccountFacebook)game.Session.user.v!.account.v!;
+        account.userId.v = "1001/../x?y=1";
+        account.accessToken.v = "a&b=c #d";
+        var (_, picture) = AfterLoginUI.NameAndPicture(game.Session.user.v, keepOther: false);
+        Assert.Equal(game.Server.BaseAddress + "/graph/1001%2F..%2Fx%3Fy%3D1/picture?type=large&access_token=a%26b%3Dc%20%23d", picture);
+        Assert.DoesNotContain(game.Host.LogLines, l => l.Line.Contains("access_token"));
+
+        game.Until(() => game.View<AfterLoginUI>() is not null, "the panel").Tap(game.View<AfterLoginUI>()!.btnLogOut);
+        game.Until(() => game.State == AppData.State.Type.Offline, "signed out");
+        NameValueCollection headers = game.Server.LastHeaders["/api/user/logout"];
+        Assert.Null(headers["Injected"]);
+        Assert.Equal("keyInjected: 2", headers["secretKey"]);
+        Assert.Equal("u7Injected: 1", headers["user_id"]);
+    }
+
+    [Fact]
+    public void A_reused_panel_shows_nothing_of_the_user_before()
+    {
+        using var game = new AccountGame(folder);
+        signInWithFacebook(game);
+        var panel = game.Until(() => game.View<AfterLoginUI>() is not null, "the panel").View<AfterLoginUI>()!;
+        game.Until(() => panel.avatar!.picture!.Sprite is not null, "the picture");
+        game.Escape();
+        Assert.Null(game.Overlay.sub.v);
+
+        // Another user's record without a picture: the pooled panel must not keep the first one's face or name.
+        var user = game.Session.user.v!;
+        user.account.v = new AccountPhone { uid = user.account.makeId() };
+        user.data.v!.userData.v!.full_name.v = "";
+        user.data.v!.userData.v!.avatar.v = "";
+        user.data.v!.userData.v!.phone.v = "0987654321";
+        game.Overlay.isOpen.v = true;
+        game.Host.Step(3);
+        var again = game.View<AfterLoginUI>()!;
+        Assert.Null(again.avatar!.picture!.Sprite);
+        Assert.True(again.avatar.placeholder!.ActiveSelf);
+        Assert.Equal("Phone number: 0987654321", again.tvFullName!.Value);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
+
