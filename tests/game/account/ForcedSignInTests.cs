@@ -1,0 +1,65 @@
+using AppDataS;
+
+namespace Zunelo.Tests.Account;
+
+/// <summary>The sign-in view that opens by itself for a signed-out device in Vietnam.</summary>
+public class ForcedSignInTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
+
+    private static void allowAccountEntry(AccountGame game)
+    {
+        game.Host.Engine.MakeCurrent();
+        AccountGate.instance.accountEntryAllowed = () => true;
+        AccountGate.instance.change.v++;
+        game.Host.Step(3);
+    }
+
+    [Fact]
+    public void A_signed_out_device_in_Vietnam_must_sign_in_and_is_free_once_it_has()
+    {
+        using var game = new AccountGame(folder);
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
+        allowAccountEntry(game);
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.True, game.Overlay.isForceOpen.v);
+        var view = game.Until(() => game.View<BeforeLoginUI>() is not null, "the forced view").View<BeforeLoginUI>()!;
+        Assert.Equal("PLEASE SIGN IN TO CONTINUE", view.lbHeader!.Value);
+        Assert.False(view.btnClose!.SceneObject.ActiveSelf);
+        game.Escape();
+        Assert.NotNull(game.View<BeforeLoginUI>());
+
+        game.Tap(view.btnLoginFacebook);
+        game.Until(() => game.State == AppData.State.Type.Connect, "signed in");
+        game.Until(() => game.Overlay.sub.v is null, "the overlay closed");
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
+
+        // Signing out again in the same run does not force the view back.
+        game.Session.logout();
+        game.Until(() => game.State == AppData.State.Type.Offline, "signed out");
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
+        Assert.Null(game.Overlay.sub.v);
+    }
+
+    [Fact]
+    public void Without_an_account_server_nothing_is_forced()
+    {
+        using var game = new AccountGame(folder, settings: s => s["ACCOUNT_SERVER_URL"] = "");
+        allowAccountEntry(game);
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
+        Assert.Null(game.Overlay.sub.v);
+    }
+
+    [Fact]
+    public void Outside_Vietnam_nothing_is_forced()
+    {
+        var server = Zunelo.StubServer.StubServer.Start();
+        server.Country = "France";
+        server.CountryCode = "FR";
+        using var game = new AccountGame(folder, server);
+        allowAccountEntry(game);
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
+        server.Dispose();
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

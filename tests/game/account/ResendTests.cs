@@ -1,0 +1,55 @@
+using AppDataS;
+using LoginS.StateS.PhoneS;
+
+namespace Zunelo.Tests.Account;
+
+/// <summary>The resend button of code entry: its countdown, and what a resent code brings.</summary>
+public class ResendTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
+
+    private static AccountGame atCodeEntry(AccountGame game, string number)
+    {
+        game.OpenAccountFromHome();
+        game.Type(game.Phone!.edtPhone, number, done: true);
+        return game.Until(() => SendOTP.Find() is not null, "code entry");
+    }
+
+    [Fact]
+    public void A_refused_resend_says_why_as_the_first_request_would()
+    {
+        using var game = atCodeEntry(new AccountGame(folder), "0912345678");
+        var timer = game.Phone!.resendOTPUI!;
+        Assert.Matches(@"^You will receive OTP code in 00:5\d$", timer.tvResendOTP!.Value);
+        Assert.False(timer.btnResend!.Interactable);
+        game.Host.Wait(60);
+        Assert.Equal("Resend OTP", timer.tvResendOTP.Value);
+        Assert.True(timer.btnResend.Interactable);
+
+        game.Server.OtpRefusalCode = "122";
+        game.Tap(timer.btnResend);
+        game.Until(() => game.Overlay.message.v is not null, "the refusal");
+        Assert.Equal("Please wait for 5 minutes to get a new OTP", game.Overlay.message.v!.message.v);
+        Assert.False(timer.btnResend.Interactable);
+        Assert.Equal(2, game.Server.Hits["/api/auth/get-otp-ziv"]);
+    }
+
+    [Fact]
+    public void A_resent_provider_code_is_checked_against_the_new_verification()
+    {
+        using var game = atCodeEntry(new AccountGame(folder), "0381234567");
+        var first = ((SendOTP.ServerData.Firebase)SendOTP.Find()!.serverData.v!).verificationId.v;
+        game.Host.Wait(61);
+        game.Tap(game.Phone!.resendOTPUI!.btnResend);
+        game.Until(() => game.Server.Hits["/provider/phone/verify"] == 2, "the resend");
+        var firebase = (SendOTP.ServerData.Firebase)SendOTP.Find()!.serverData.v!;
+        game.Until(() => firebase.verificationId.v != first, "the new verification");
+        Assert.NotNull(game.Server.LastForm["/provider/phone/verify"]["resendToken"]);
+
+        game.Type(game.Phone!.edtOTP, Zunelo.StubServer.StubServer.ProviderCode, done: true);
+        game.Until(() => game.State == AppData.State.Type.Connect, "signed in");
+        Assert.Equal(firebase.verificationId.v, game.Server.LastForm["/provider/phone/signin"]["verificationId"]);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
