@@ -20,6 +20,9 @@ public static class AccountServer
     public static WebRequest Post(string path, IEnumerable<KeyValuePair<string, string>> form, string? secretKey = null)
     {
         var request = WebRequest.PostForm(Url(path), form);
+        // The account's own timers bound the wait (the 120 s re-send, the 300 s limit of a sign-in, the 15 s of a
+        // sign-out), so the transport only gives up once the longest of them is over.
+        request.TimeoutSeconds = LoginS.StateS.Log.DefaultTimeOut;
         WebRequestExtends.UpdateHeader(request);
         // The key came from a reply; it is cleaned like every other header value, so it can never start a header of its own.
         if (secretKey is not null)

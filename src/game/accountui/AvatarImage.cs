@@ -4,7 +4,7 @@
 /// </summary>
 public sealed class AvatarImage : Component
 {
-    public Image? picture;
+    public RoundPicture? picture;
     public SceneObject? placeholder;
 
     private string url = "";
@@ -70,8 +70,7 @@ public sealed class AvatarImage : Component
         var photo = new SceneObject("Picture", root);
         ThemeKit.Stretch(photo.Transform);
         photo.Transform.SizeDelta = new Vector2(-size * 0.16f);
-        var image = photo.AddComponent<Image>();
-        image.PreserveAspect = true;
+        var image = photo.AddComponent<RoundPicture>();
         photo.SetActive(false);
         var avatar = root.AddComponent<AvatarImage>();
         (avatar.picture, avatar.placeholder) = (image, figure);
