@@ -47,6 +47,7 @@ public sealed partial class AfterLoginUI : UIBehavior<AfterLoginUI.UIData>
     }
 
     protected override void Listen(Listening on) => UserChain(on
+        .Singleton(() => Settings.instance, s => s.language)
         .Singleton(() => AppData.instance)
         .Node<AppData.State.Connect>(kind => kind.Redraw(c => c.state)));
 

@@ -52,6 +52,7 @@ public sealed partial class BeforeLoginUI : UIBehavior<BeforeLoginUI.UIData>
         .Child(m => m.loginPhone)
         .View<LoginPhoneFirebaseUI.UIData>(() => loginPhoneFirebasePrefab, () => loginPhoneContainer?.Transform)
         .Ancestor(appLoginUIData, o => o.isForceOpen)
+        .Singleton(() => Settings.instance, s => s.language)
         .Singleton(() => AppData.instance)
         .Node<AppData>(kind => kind.Child(a => a.state))
         .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))

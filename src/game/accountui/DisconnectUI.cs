@@ -52,6 +52,7 @@ public sealed partial class DisconnectUI : UIBehavior<DisconnectUI.UIData>
     }
 
     protected override void Listen(Listening on) => AfterLoginUI.UserChain(on
+        .Singleton(() => Settings.instance, s => s.language)
         .Singleton(() => AppData.instance)
         .Node<AppData.State.Disconnect>(kind => kind.Child(d => d.login))
         .Node<Login>(kind => kind.Child(l => l.state))

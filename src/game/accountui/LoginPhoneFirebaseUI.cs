@@ -81,6 +81,7 @@ public sealed partial class LoginPhoneFirebaseUI : UIBehavior<LoginPhoneFirebase
         .Node<ResendOTPUI.UIData>(kind => kind.Also(
             timer => resendOTPUI?.setData(timer),
             timer => { if (resendOTPUI is not null && ReferenceEquals(resendOTPUI.data, timer)) resendOTPUI.setData(null); }))
+        .Singleton(() => Settings.instance, s => s.language)
         .Singleton(() => AppData.instance)
         .Node<AppData>(kind => kind.Child(a => a.state))
         .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))

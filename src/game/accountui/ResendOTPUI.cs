@@ -73,6 +73,7 @@ public sealed class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
     }
 
     protected override void Listen(Listening on) => on
+        .Singleton(() => Settings.instance, s => s.language)
         .Child(m => m.resendOTPState)
         .Logic<UIData.Wait, WaitUpdate>()
         .Logic<UIData.Can, CanUpdate>()

@@ -148,6 +148,14 @@ public sealed class AccountGame : IDisposable
         return next;
     }
 
+    /// <summary>Saves the frame when a folder is named in ZUNELO_LOOKS.</summary>
+    public AccountGame Look(string name)
+    {
+        if (Environment.GetEnvironmentVariable("ZUNELO_LOOKS") is { Length: > 0 } looks)
+            Host.SavePng(Path.Combine(looks, name + ".png"));
+        return this;
+    }
+
     /// <summary>Every file in the data folder, as text.</summary>
     public IEnumerable<(string Path, string Text)> DataFiles() =>
         Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories).Select(p => (p, File.ReadAllText(p)));

@@ -25,6 +25,13 @@ public class ForcedSignInTests : IDisposable
         var view = game.Until(() => game.View<BeforeLoginUI>() is not null, "the forced view").View<BeforeLoginUI>()!;
         Assert.Equal("PLEASE SIGN IN TO CONTINUE", view.lbHeader!.Value);
         Assert.False(view.btnClose!.SceneObject.ActiveSelf);
+        game.Look("forced-en");
+        global::Settings.instance.language.v = CommonLibrary.Language.Type.vi;
+        game.Host.Step(3);
+        Assert.Equal("VUI LÒNG ĐĂNG NHẬP ĐỂ TIẾP TỤC", view.lbHeader.Value);
+        game.Look("forced-vi");
+        global::Settings.instance.language.v = CommonLibrary.Language.Type.en;
+        game.Host.Step(3);
         game.Escape();
         Assert.NotNull(game.View<BeforeLoginUI>());
 
