@@ -2,6 +2,7 @@ using AppDataS;
 using LoginS;
 using LoginS.StateS;
 using LoginS.StateS.PhoneS;
+using Log = LoginS.StateS.Log;
 
 namespace Zunelo.Tests.Account;
 
@@ -158,6 +159,43 @@ public class SignInTests : IDisposable
         game.OpenAccountFromHome().Tap(game.View<DisconnectUI>()!.btnLogOut);
         Assert.Equal(AppData.State.Type.Offline, game.State);
         game.Dispose();
+    }
+
+    [Fact]
+    public void Without_any_address_a_sign_in_fails_the_ordinary_way_and_never_at_once()
+    {
+        using var game = new AccountGame(folder, settings: s =>
+        {
+            foreach (var key in new[] { "GEOIP_URL", "ACCOUNT_SERVER_URL", "SIGN_IN_PROVIDER_URL", "GRAPH_URL" })
+                s[key] = "";
+        });
+        game.Overlay.isOpen.v = true;
+        game.Host.Step(3);
+        game.View<BeforeLoginUI>()!.onClickBtnFacebookLogin();
+        Assert.IsType<Log>(game.OfflineLogin!.state.v);
+        game.Until(() => game.OfflineLogin!.state.v is None, "the failure");
+        Assert.Equal(StateFail.Reason.GetFacebookDataFail, ((StateFail)((None)game.OfflineLogin!.state.v!).state.v!).reason.v);
+
+        game.Type(game.Phone!.edtPhone, "0381234567", done: true);
+        game.Until(() => game.Overlay.message.v is not null, "the message");
+        Assert.Equal("No internet connection. Please check and try again", game.Overlay.message.v!.message.v);
+        Assert.IsType<RequestOTP>(SessionView.PhoneStep(SessionView.Running(game.OfflineLogin))!.sub.v);
+        Assert.Equal(AppData.State.Type.Offline, game.State);
+    }
+
+    [Fact]
+    public void A_Google_sign_in_never_completes_and_ends_after_its_wait()
+    {
+        using var game = new AccountGame(folder);
+        game.OpenAccountFromHome().Tap(game.View<BeforeLoginUI>()!.btnLoginGoogle);
+        Assert.False(game.View<BeforeLoginUI>()!.btnLoginFacebook!.Interactable);
+        game.Host.Wait(299);
+        Assert.IsType<Log>(game.OfflineLogin!.state.v);
+        game.Host.Wait(2);
+        var reason = ((StateFail)((None)game.OfflineLogin!.state.v!).state.v!).reason.v;
+        Assert.Contains(reason, new[] { StateFail.Reason.TimeOut, StateFail.Reason.GetGoogleDataFail });
+        game.Host.Step(2);
+        Assert.True(game.View<BeforeLoginUI>()!.btnLoginFacebook!.Interactable);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
