@@ -53,7 +53,14 @@ public sealed class AvatarImage : Component
         placeholder?.SetActive(true);
     }
 
-    protected override void OnDestroy() => shown?.Dispose();
+    protected override void OnDestroy()
+    {
+        // Nothing may keep drawing a picture whose pixels are gone.
+        if (picture is not null)
+            picture.Sprite = null;
+        shown?.Dispose();
+        shown = null;
+    }
 
     /// <summary>A round frame with the figure and the picture inside it.</summary>
     public static AvatarImage Build(SceneObject parent, float size)

@@ -108,7 +108,7 @@ public class SessionFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_reused_panel_shows_nothing_of_the_user_before()
+    public void A_panel_opened_again_shows_nothing_of_the_user_before()
     {
         using var game = new AccountGame(folder);
         signInWithFacebook(game);
@@ -117,7 +117,7 @@ public class SessionFaultTests : IDisposable
         game.Escape();
         Assert.Null(game.Overlay.sub.v);
 
-        // Another user's record without a picture: the pooled panel must not keep the first one's face or name.
+        // Another user's record without a picture: the panel must not show the first one's face or name.
         var user = game.Session.user.v!;
         user.account.v = new AccountPhone { uid = user.account.makeId() };
         user.data.v!.userData.v!.full_name.v = "";
