@@ -23,7 +23,10 @@ public static partial class AppIdentity
             return true;
         if (text.Length != 10 || !Pattern().IsMatch(text))
             return false;
-        var prefixes = AccountGate.instance.phonePrefixes() ?? BuiltInPrefixes.Split(',');
+        // A successful configuration's list replaces the built-in one, even when it is empty.
+        IReadOnlyList<string> prefixes = CrossAdsS.CrossAdsManager.successReply()?.config.v?.phone_verify is { } configured
+            ? configured.vs
+            : BuiltInPrefixes.Split(',');
         if (prefixes.Count == 0)
             return true;
         var start = text[..3];

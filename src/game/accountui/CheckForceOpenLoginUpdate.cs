@@ -1,3 +1,5 @@
+using CrossAdsS;
+
 namespace AppDataS;
 
 /// <summary>
@@ -9,13 +11,16 @@ public sealed class CheckForceOpenLoginUpdate : UpdateBehavior<AppLoginUI.UIData
 {
     public bool alreadyOnline;
 
+    /// <summary>Hears the configuration's answer about this app version change.</summary>
+    public readonly ServerAppVersionCheckChange serverAppVersionCheckChange = new();
+
     public override bool isShouldDisableUpdate() => true;
 
     protected override void Listen(Listening on) => on
         .Redraw(m => m.canForceOpenLogin)
         .Singleton(() => Settings.instance, s => s.ipAddressCountry)
         .Singleton(() => AppData.instance, a => a.state)
-        .Singleton(() => AccountGate.instance, g => g.change);
+        .Watch(serverAppVersionCheckChange);
 
     protected override void evaluate(AppLoginUI.UIData model)
     {
@@ -26,7 +31,7 @@ public sealed class CheckForceOpenLoginUpdate : UpdateBehavior<AppLoginUI.UIData
             && !alreadyOnline
             && model.canForceOpenLogin.v
             && AccountServer.BaseUrl.Length > 0
-            && AccountGate.instance.accountEntryAllowed()
+            && CrossAdsS.AskS.SuccessS.AppInfo.Can_Show_UI_When_ServerAppVersion_Compare_Application_Version(false)
             && state == AppData.State.Type.Offline
             && Settings.instance.ipAddressCountry.v == SystemLanguage.Vietnamese;
         model.isForceOpen.v = force ? AppLoginUI.UIData.ForceOpenType.True : AppLoginUI.UIData.ForceOpenType.False;

@@ -19,12 +19,17 @@ public sealed class AccountGame : IDisposable
     private readonly bool answersLater;
 
     public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null,
-        HttpSender? sender = null, Action<Action>? background = null)
+        HttpSender? sender = null, Action<Action>? background = null, bool forcible = false)
     {
         http = sender ?? new HttpClientSender();
         answersLater = background is not null;
         ownsServer = server is null;
         Server = server ?? Stub.Start();
+        if (ownsServer && !forcible)
+        {
+            // Outside Vietnam the sign-in view is never forced, so the tests open it from the home screen.
+            (Server.Country, Server.CountryCode) = ("France", "FR");
+        }
         Folder = folder;
         var values = new Dictionary<string, string>
         {
@@ -40,7 +45,18 @@ public sealed class AccountGame : IDisposable
         Shell.WaitForScene(GameSetup.HomeScene);
         Until(() => global::Settings.instance.checkIpAddressCountry.v is CheckIpAddressS.Already || values["GEOIP_URL"].Length == 0, "the country");
         global::Settings.instance.language.v = Language.Type.en;
+        if (!forcible)
+            AllowAccountEntry();
         Host.Step(2);
+    }
+
+    /// <summary>Puts a configuration in place whose latest version is this app's, which lets account entry show.</summary>
+    public void AllowAccountEntry()
+    {
+        Host.Engine.MakeCurrent();
+        Zunelo.Tests.Promo.PromoFixtures.Install(Zunelo.Tests.Promo.PromoFixtures.Reply(
+            latest: CrossAdsS.AskS.SuccessS.AppInfo.AppVersion(), config: new { show_popup_rate_app = "0", show_popup_zunelo_library = "0" }));
+        Host.Step(3);
     }
 
     public Stub Server { get; }

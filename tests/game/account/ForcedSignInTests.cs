@@ -7,18 +7,12 @@ public class ForcedSignInTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
 
-    private static void allowAccountEntry(AccountGame game)
-    {
-        game.Host.Engine.MakeCurrent();
-        AccountGate.instance.accountEntryAllowed = () => true;
-        AccountGate.instance.change.v++;
-        game.Host.Step(3);
-    }
+    private static void allowAccountEntry(AccountGame game) => game.AllowAccountEntry();
 
     [Fact]
     public void A_signed_out_device_in_Vietnam_must_sign_in_and_is_free_once_it_has()
     {
-        using var game = new AccountGame(folder);
+        using var game = new AccountGame(folder, forcible: true);
         Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
         allowAccountEntry(game);
         Assert.Equal(AppLoginUI.UIData.ForceOpenType.True, game.Overlay.isForceOpen.v);
@@ -50,7 +44,7 @@ public class ForcedSignInTests : IDisposable
     [Fact]
     public void Without_an_account_server_nothing_is_forced()
     {
-        using var game = new AccountGame(folder, settings: s => s["ACCOUNT_SERVER_URL"] = "");
+        using var game = new AccountGame(folder, settings: s => s["ACCOUNT_SERVER_URL"] = "", forcible: true);
         allowAccountEntry(game);
         Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
         Assert.Null(game.Overlay.sub.v);
@@ -62,7 +56,7 @@ public class ForcedSignInTests : IDisposable
         var server = Zunelo.StubServer.StubServer.Start();
         server.Country = "France";
         server.CountryCode = "FR";
-        using var game = new AccountGame(folder, server);
+        using var game = new AccountGame(folder, server, forcible: true);
         allowAccountEntry(game);
         Assert.Equal(AppLoginUI.UIData.ForceOpenType.False, game.Overlay.isForceOpen.v);
         server.Dispose();

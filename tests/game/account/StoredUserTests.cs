@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using AppDataS;
 using LoginS;
+using Zunelo.Tests.Promo;
 using Zunelo.Tests.Shell;
 
 namespace Zunelo.Tests.Account;
@@ -108,13 +109,14 @@ public class StoredUserTests
     [Fact]
     public void The_configured_prefixes_replace_the_built_in_ones()
     {
-        var gate = AccountGate.instance;
-        gate.phonePrefixes = () => ["+84"];
+        using var game = new ShellGame();
+        PromoFixtures.Install(PromoFixtures.Reply(config: new { phone_verify = "+84" }));
         Assert.True(AppIdentity.IsValidTelephone("+841234567"));
         Assert.False(AppIdentity.IsValidTelephone("0912345678"));
-        gate.phonePrefixes = () => [];
+        PromoFixtures.Install(PromoFixtures.Reply(config: new { phone_verify = "" }));
         Assert.True(AppIdentity.IsValidTelephone("0121234567"));
-        gate.phonePrefixes = () => null;
+        PromoFixtures.Install(PromoFixtures.Reply(result: "error", config: new { phone_verify = "+84" }));
+        Assert.False(AppIdentity.IsValidTelephone("+841234567"));
     }
 
     [Theory]

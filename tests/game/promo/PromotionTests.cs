@@ -83,12 +83,13 @@ public class PromotionTests
         game.Host.StepUntil(() => CrossAdsManager.reply() is not null, what: "the reply");
         game.Host.Step(2);
         var login = game.Find<HomeUI>()!.btnLogin!;
-        // Before the session is read, the button shows; an offline session needs a server that knows this version.
-        Assert.True(login.SceneObject.ActiveSelf);
-        var session = AppData.instance;
-        session.state.v = new AppData.State.Offline { uid = session.state.makeId() };
-        game.Host.Step(2);
+        // A signed-out session needs a server that knows this version; a stored sign-in always shows the button.
+        Assert.Equal(AppData.State.Type.Offline, AppData.instance.state.v!.getType());
         Assert.False(login.SceneObject.ActiveSelf);
+        var session = AppData.instance;
+        session.state.v = new AppData.State.Disconnect { uid = session.state.makeId() };
+        game.Host.Step(2);
+        Assert.True(login.SceneObject.ActiveSelf);
     }
 
     [Fact]
