@@ -9,8 +9,10 @@ public partial class AboutUI
         root.AddComponent<HitArea>();
         var view = root.AddComponent<AboutUI>();
         view.parentGatePrefab = ParentGateUI.Template;
-        var panel = ThemeKit.DimmedPanel(root, "blackBackground", new Vector2(1500, 940)).SceneObject;
-        view.blackBackground = panel.Transform.Parent!.Owner;
+        // The dim is the panel's sibling, not its parent, so that hiding the dim leaves the panel on screen.
+        view.blackBackground = DialogKit.Dim(root);
+        view.blackBackground.Name = "blackBackground";
+        var panel = ThemeKit.Card(root, "Panel", new Vector2(1500, 940)).SceneObject;
         PanelKit.CloseButton(panel, view.onClickBtnClose);
         view.lbTitle = ThemeKit.Title(panel, "lbTitle", "", new Vector2(900, 140), 96);
         PanelKit.At(view.lbTitle.SceneObject, 0, 370);

@@ -66,6 +66,13 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
 
     public override bool isShouldDisableUpdate() => true;
 
+    public override void onAfterSetData()
+    {
+        base.onAfterSetData();
+        if (data is not null)
+            UICommonUtil.InAnimation(SceneObject, UICommonUtil.PopStartScale, 1);
+    }
+
     protected override void Listen(Listening on) => on
         .Redraw(m => m.blackBackground, m => m.openType)
         .Child(m => m.parentGate)

@@ -16,7 +16,9 @@ public partial class PopUpRateUI : UIBehavior<PopUpRateUI.UIData>
     }
 
     public const string ProductName = "Zunelo Colors";
-    public const string PackageId = "org.zunelo.colors";
+
+    /// <summary>The application's package identifier, the build's own, as the request headers send it.</summary>
+    public static string PackageId => Engine.Current.Services.Settings.GetValueOrDefault("BUNDLE_ID", "");
     public const string KEY_NOTI_COUNT_OPEN_RATE = "KEY_NOTI_COUNT_OPEN_RATE";
     public const string KEY_NOTI_PLAYER_RATE_APP = "KEY_NOTI_PLAYER_RATE_APP";
     public const string KEY_NOTI_CLICK_SETTING = "KEY_NOTI_CLICK_SETTING";
@@ -37,6 +39,13 @@ public partial class PopUpRateUI : UIBehavior<PopUpRateUI.UIData>
     public Text? lbHeader, tvMessage;
 
     public override bool isShouldDisableUpdate() => true;
+
+    public override void onAfterSetData()
+    {
+        base.onAfterSetData();
+        if (data is not null)
+            UICommonUtil.InAnimation(SceneObject, UICommonUtil.PopStartScale, 1);
+    }
 
     protected override void redraw(UIData model)
     {

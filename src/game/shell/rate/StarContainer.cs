@@ -1,0 +1,36 @@
+/// <summary>The rate pop-up's row of stars: pressing a star lights it and every star before it; letting go darkens them all.</summary>
+public sealed class StarContainer : Component
+{
+    /// <summary>The stars' faces, left to right.</summary>
+    public Graphic[] btnStars = [];
+
+    /// <summary>The look of an unlit star.</summary>
+    public Color hideSprite = Theme.Ink.WithAlpha(0.2f);
+
+    /// <summary>The look of a lit star.</summary>
+    public Color showSprite = Theme.Sunny;
+
+    /// <summary>Lights the first <paramref name="star"/> stars and darkens the rest.</summary>
+    public void show(int star)
+    {
+        for (var i = 0; i < btnStars.Length; i++)
+            btnStars[i].Color = i < star ? showSprite : hideSprite;
+    }
+
+    public void hide() => show(0);
+
+    protected override void Start() => hide();
+}
+
+/// <summary>One star of the rate pop-up's row: while it is held, the row lights up to it.</summary>
+public sealed class btnStar : Component, IPointerDownHandler, IPointerUpHandler
+{
+    public StarContainer? starContainer;
+
+    /// <summary>How many stars this one gives: 1 for the first.</summary>
+    public int star;
+
+    public void OnPointerDown(PointerEvent e) => starContainer?.show(star);
+
+    public void OnPointerUp(PointerEvent e) => starContainer?.hide();
+}

@@ -1,0 +1,66 @@
+namespace Zunelo.Tests.Shell.Screens;
+
+public class RatePopUpTests
+{
+    [Fact]
+    public void The_store_page_names_the_builds_own_package()
+    {
+        using var game = new ScreensGame(settings: new Dictionary<string, string> { ["BUNDLE_ID"] = "com.example.paint" });
+        PopUpRateUI.OpenRate();
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.example.paint", game.Host.OpenedAddresses[^1]);
+    }
+
+    [Fact]
+    public void A_held_star_lights_the_row_up_to_it_and_letting_go_darkens_it()
+    {
+        using var game = new ScreensGame();
+        var settings = game.OpenSettings();
+        settings.popUpRate.v = new PopUpRateUI.UIData();
+        game.Host.Wait(0.3);
+        var row = game.Find("btnStar1").Transform.Parent!.Owner.GetComponent<StarContainer>()!;
+        bool[] Lit() => row.btnStars.Select(face => face.Color == row.showSprite).ToArray();
+        Assert.Equal([false, false, false, false, false], Lit());
+
+        var third = game.Host.PixelOf(game.Find("btnStar3"));
+        game.Host.Press(third).Step();
+        Assert.Equal([true, true, true, false, false], Lit());
+        // Slid off and let go elsewhere: the press ends without a rating, and the row goes dark.
+        game.Host.Release(third + new Vector2(0, 300)).Step();
+        Assert.Equal([false, false, false, false, false], Lit());
+        Assert.NotNull(settings.popUpRate.v);
+    }
+
+    [Fact]
+    public void About_and_the_rate_pop_up_pop_in_when_they_open()
+    {
+        using var game = new ScreensGame();
+        var settings = game.OpenSettings();
+        settings.popUpRate.v = new PopUpRateUI.UIData();
+        game.Host.Step();
+        var rate = settings.popUpRate.v.findCallBack<PopUpRateUI>()!;
+        Assert.True(rate.Transform.LocalScale.X < 0.95f);
+        game.Host.Wait(0.3);
+        Assert.Equal(1, rate.Transform.LocalScale.X, 3);
+
+        settings.popUpRate.v = null;
+        settings.about.v = new AboutUI.UIData();
+        game.Host.Step();
+        var about = settings.about.v.findCallBack<AboutUI>()!;
+        Assert.True(about.Transform.LocalScale.X < 0.95f);
+        game.Host.Wait(0.3);
+        Assert.Equal(1, about.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void About_without_its_dark_background_still_shows_its_panel()
+    {
+        using var game = new ScreensGame();
+        var settings = game.OpenSettings();
+        var about = new AboutUI.UIData();
+        about.blackBackground.v = false;
+        settings.about.v = about;
+        game.Host.Wait(0.3);
+        Assert.Throws<InvalidOperationException>(() => game.Find("blackBackground"));
+        Assert.True(game.Find("btnReset").ActiveInHierarchy);
+    }
+}
