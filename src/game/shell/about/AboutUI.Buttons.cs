@@ -10,11 +10,8 @@ public partial class AboutUI
     /// <summary>Keeps the link and opens the parental gate; the link opens once a grown-up passes it.</summary>
     public void onClickOpen(UIData.OpenType openType)
     {
-        if (data is null || data.parentGate.v is not null)
-            return;
-        GlobalSoundManager.UIData.instance.playSmallButton();
-        data.openType.v = openType;
-        data.parentGate.v = new ParentGateUI.UIData { uid = data.parentGate.makeId() };
+        if (data is { } model)
+            ParentGateUI.UIData.open(model.parentGate, () => model.openType.v = openType);
     }
 
     private static void openLink(UIData.OpenType openType) =>

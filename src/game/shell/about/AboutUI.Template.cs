@@ -3,19 +3,14 @@ public partial class AboutUI
 {
     public static readonly Template Template = Template.Of<AboutUI>("AboutUI", parent =>
     {
-        var root = new SceneObject("AboutUI", parent);
-        ThemeKit.Stretch(root.Transform);
-        // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
-        root.AddComponent<HitArea>();
-        var view = root.AddComponent<AboutUI>();
+        var view = PanelKit.Screen<AboutUI>(parent, "AboutUI");
+        var root = view.SceneObject;
         view.parentGatePrefab = ParentGateUI.Template;
         // The dim is the panel's sibling, not its parent, so that hiding the dim leaves the panel on screen.
         view.blackBackground = DialogKit.Dim(root);
         view.blackBackground.Name = "blackBackground";
         var panel = ThemeKit.Card(root, "Panel", new Vector2(1500, 940)).SceneObject;
-        PanelKit.CloseButton(panel, view.onClickBtnClose);
-        view.lbTitle = ThemeKit.Title(panel, "lbTitle", "", new Vector2(900, 140), 96);
-        PanelKit.At(view.lbTitle.SceneObject, 0, 370);
+        view.lbTitle = PanelKit.Heading(panel, view.onClickBtnClose, "lbTitle", 900, 96, 370);
         view.tvContent = ThemeKit.Label(panel, "tvContent", "", new Vector2(1100, 440), 50);
         PanelKit.At(view.tvContent.SceneObject, 0, 50);
 

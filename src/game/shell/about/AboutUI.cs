@@ -41,10 +41,7 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
         {
             if (parentGate.v is { } gate && gate.processEvent(keyEvent))
                 return true;
-            if (!InputEvent.isBackEvent(keyEvent) || findCallBack<AboutUI>() is not { } view)
-                return false;
-            view.onClickBtnClose();
-            return true;
+            return BackKey.Close<AboutUI>(this, keyEvent, view => view.onClickBtnClose());
         }
     }
 
@@ -89,15 +86,7 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
             tvReset.Value = txtReset.get();
         blackBackground?.SetActive(model.blackBackground.v);
         // Only a grown-up's right answer lets the waiting link open; closing the gate drops it.
-        switch (model.parentGate.v?.state.v)
-        {
-            case ParentGateUI.UIData.State.Close:
-                model.parentGate.v = null;
-                break;
-            case ParentGateUI.UIData.State.Success:
-                model.parentGate.v = null;
-                openLink(model.openType.v);
-                break;
-        }
+        if (ParentGateUI.UIData.passed(model.parentGate))
+            openLink(model.openType.v);
     }
 }

@@ -55,12 +55,6 @@ public partial class MessageUI
         }
 
         /// <summary>The back key closes the dialog as its close button does, when a dialog shows this model.</summary>
-        public bool processEvent(KeyEvent keyEvent)
-        {
-            if (!InputEvent.isBackEvent(keyEvent) || findCallBack<MessageUI>() is not { } view)
-                return false;
-            view.onClickBtnClose();
-            return true;
-        }
+        public bool processEvent(KeyEvent keyEvent) => BackKey.Close<MessageUI>(this, keyEvent, view => view.onClickBtnClose());
     }
 }

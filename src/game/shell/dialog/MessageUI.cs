@@ -14,20 +14,14 @@ public partial class MessageUI : UIBehavior<MessageUI.UIData>
     public Button? btnYes;
     public Text? tvYes;
 
-    public static readonly TxtLanguage txtPopUpErrorTitle = texts("Error", "Lỗi");
-    public static readonly TxtLanguage txtPopUpOK = texts("OK", "Đồng ý");
-    public static readonly TxtLanguage txtPopUpTitleConfirm = texts("Confirm", "Xác nhận");
-    public static readonly TxtLanguage txtPopUpAcceptConfirm = texts("Accept", "Đồng ý");
-    public static readonly TxtLanguage txtPopUpCancelConfirm = texts("Cancel", "Không");
-    public static readonly TxtLanguage txtTitle = texts("Message", "Thông báo");
-    public static readonly TxtLanguage txtBtn = texts("Continue", "Tiếp tục");
+    public static readonly TxtLanguage txtPopUpErrorTitle = Texts.Of("Error", "Lỗi");
+    public static readonly TxtLanguage txtPopUpOK = Texts.Of("OK", "Đồng ý");
+    public static readonly TxtLanguage txtPopUpTitleConfirm = Texts.Of("Confirm", "Xác nhận");
+    public static readonly TxtLanguage txtPopUpAcceptConfirm = Texts.Of("Accept", "Đồng ý");
+    public static readonly TxtLanguage txtPopUpCancelConfirm = Texts.Of("Cancel", "Không");
+    public static readonly TxtLanguage txtTitle = Texts.Of("Message", "Thông báo");
+    public static readonly TxtLanguage txtBtn = Texts.Of("Continue", "Tiếp tục");
 
-    private static TxtLanguage texts(string english, string vietnamese)
-    {
-        var text = new TxtLanguage(english);
-        text.add(Language.Type.vi, vietnamese);
-        return text;
-    }
 
     public override bool isShouldDisableUpdate() => true;
 

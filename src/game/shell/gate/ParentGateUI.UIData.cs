@@ -39,12 +39,39 @@ public partial class ParentGateUI
         }
 
         /// <summary>The back key closes the gate as its close button does, when a gate shows this model.</summary>
-        public bool processEvent(KeyEvent keyEvent)
+        /// <summary>
+        /// Opens a new gate in a host's <paramref name="parentGate"/> on a grown-up's tap, after the small-button
+        /// sound and <paramref name="keep"/>, which stores what is to run once the gate is passed. A tap while a
+        /// gate is open is ignored.
+        /// </summary>
+        public static void open(VD<UIData> parentGate, Action keep)
         {
-            if (!InputEvent.isBackEvent(keyEvent) || findCallBack<ParentGateUI>() is not { } view)
-                return false;
-            view.onClickBtnClose();
-            return true;
+            if (parentGate.v is not null)
+                return;
+            CommonLibrary.GlobalSoundManager.UIData.instance.playSmallButton();
+            keep();
+            parentGate.v = new UIData { uid = parentGate.makeId() };
         }
+
+        /// <summary>
+        /// Ends a host's gate once it was answered or closed, and says whether the answer was right, in which case
+        /// the host runs what waited for it. An open gate is left as it is.
+        /// </summary>
+        public static bool passed(VD<UIData> parentGate)
+        {
+            switch (parentGate.v?.state.v)
+            {
+                case State.Close:
+                    parentGate.v = null;
+                    return false;
+                case State.Success:
+                    parentGate.v = null;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        public bool processEvent(KeyEvent keyEvent) => BackKey.Close<ParentGateUI>(this, keyEvent, view => view.onClickBtnClose());
     }
 }

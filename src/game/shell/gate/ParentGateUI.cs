@@ -13,18 +13,12 @@ public partial class ParentGateUI : UIBehavior<ParentGateUI.UIData>
     public Text? tvResult;
     public Text[]? tvOptions;
 
-    public static readonly TxtLanguage txtTitle = texts("Ask your parents", "Xác nhận");
-    public static readonly TxtLanguage txtMessage = texts("Choose the right answer:", "Lựa chọn đáp án chính xác:");
+    public static readonly TxtLanguage txtTitle = Texts.Of("Ask your parents", "Xác nhận");
+    public static readonly TxtLanguage txtMessage = Texts.Of("Choose the right answer:", "Lựa chọn đáp án chính xác:");
 
     /// <summary>Shuffles the answers; the engine's generator, so a test that seeds the engine sees the same order.</summary>
     private static Random rng => Engine.Current.Random;
 
-    private static TxtLanguage texts(string english, string vietnamese)
-    {
-        var text = new TxtLanguage(english);
-        text.add(Language.Type.vi, vietnamese);
-        return text;
-    }
 
     public override bool isShouldDisableUpdate() => true;
 

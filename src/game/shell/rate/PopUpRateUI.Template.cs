@@ -3,15 +3,10 @@ public partial class PopUpRateUI
 {
     public static readonly Template Template = Template.Of<PopUpRateUI>("PopUpRateUI", parent =>
     {
-        var root = new SceneObject("PopUpRateUI", parent);
-        ThemeKit.Stretch(root.Transform);
-        // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
-        root.AddComponent<HitArea>();
-        var view = root.AddComponent<PopUpRateUI>();
+        var view = PanelKit.Screen<PopUpRateUI>(parent, "PopUpRateUI");
+        var root = view.SceneObject;
         var panel = ThemeKit.DimmedPanel(root, "background", new Vector2(1200, 720)).SceneObject;
-        PanelKit.CloseButton(panel, view.onClickBtnClose);
-        view.lbHeader = ThemeKit.Title(panel, "lbHeader", "", new Vector2(860, 130), 84);
-        PanelKit.At(view.lbHeader.SceneObject, 0, 250);
+        view.lbHeader = PanelKit.Heading(panel, view.onClickBtnClose, "lbHeader", 860, 84, 250);
         view.tvMessage = ThemeKit.Label(panel, "tvMessage", "", new Vector2(1000, 200), 50);
         PanelKit.At(view.tvMessage.SceneObject, 0, 60);
         var row = panel.AddComponent<StarContainer>();

@@ -6,13 +6,7 @@ public partial class PopUpRateUI : UIBehavior<PopUpRateUI.UIData>
     /// <summary>The rate pop-up is open while one of these is in the settings model.</summary>
     public sealed class UIData : Data
     {
-        public bool processEvent(KeyEvent keyEvent)
-        {
-            if (!InputEvent.isBackEvent(keyEvent) || findCallBack<PopUpRateUI>() is not { } view)
-                return false;
-            view.onClickBtnClose();
-            return true;
-        }
+        public bool processEvent(KeyEvent keyEvent) => BackKey.Close<PopUpRateUI>(this, keyEvent, view => view.onClickBtnClose());
     }
 
     public const string ProductName = "Zunelo Colors";

@@ -17,6 +17,27 @@ public static class PanelKit
         return (button, label);
     }
 
+    /// <summary>
+    /// The root of a grown-up screen with its view: it fills its parent, and an invisible area on it takes every
+    /// tap, so nothing below reacts while the dim draws the calm backdrop.
+    /// </summary>
+    public static TView Screen<TView>(SceneObject? parent, string name) where TView : Component, new()
+    {
+        var root = new SceneObject(name, parent);
+        ThemeKit.Stretch(root.Transform);
+        root.AddComponent<HitArea>();
+        return root.AddComponent<TView>();
+    }
+
+    /// <summary>The top of a grown-up panel: its close button in the corner and its big title. Returns the title.</summary>
+    public static Text Heading(SceneObject panel, Action close, string name, float width, float fontSize, float y)
+    {
+        CloseButton(panel, close);
+        var title = ThemeKit.Title(panel, name, "", new Vector2(width, fontSize * 1.5f), fontSize);
+        At(title.SceneObject, 0, y);
+        return title;
+    }
+
     /// <summary>The round close button at the panel's top right corner, inside the card so it never leaves the screen.</summary>
     public static Button CloseButton(SceneObject panel, Action onClick)
     {

@@ -15,11 +15,8 @@ public partial class SettingUI
     /// <summary>Keeps the action and opens the parental gate; the action runs when a grown-up passes it.</summary>
     public void onClickOpen(UIData.OpenType openType)
     {
-        if (data is null || data.parentGate.v is not null)
-            return;
-        GlobalSoundManager.UIData.instance.playSmallButton();
-        data.openType.v = openType;
-        data.parentGate.v = new ParentGateUI.UIData { uid = data.parentGate.makeId() };
+        if (data is { } model)
+            ParentGateUI.UIData.open(model.parentGate, () => model.openType.v = openType);
     }
 
     public static void runAction(UIData.OpenType openType)

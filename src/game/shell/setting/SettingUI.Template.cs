@@ -3,16 +3,11 @@ public partial class SettingUI
 {
     public static readonly Template Template = Template.Of<SettingUI>("SettingUI", parent =>
     {
-        var root = new SceneObject("SettingUI", parent);
-        ThemeKit.Stretch(root.Transform);
-        // The dim draws the calm backdrop; this invisible area takes the taps, so nothing below reacts.
-        root.AddComponent<HitArea>();
-        var view = root.AddComponent<SettingUI>();
+        var view = PanelKit.Screen<SettingUI>(parent, "SettingUI");
+        var root = view.SceneObject;
         var panel = ThemeKit.DimmedPanel(root, "contentContainer", new Vector2(1500, 940)).SceneObject;
         view.contentContainer = panel.Transform.Parent!.Owner;
-        PanelKit.CloseButton(panel, view.onClickBtnClose);
-        view.lbTitle = ThemeKit.Title(panel, "lbTitle", "", new Vector2(900, 140), 96);
-        PanelKit.At(view.lbTitle.SceneObject, 0, 370);
+        view.lbTitle = PanelKit.Heading(panel, view.onClickBtnClose, "lbTitle", 900, 96, 370);
 
         var volume = root.AddComponent<ChangeVolume>();
         view.lbSound = volumeRow(panel, "Sound", 210, out volume.sliderSound);

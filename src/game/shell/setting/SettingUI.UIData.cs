@@ -51,10 +51,7 @@ public partial class SettingUI
                 return true;
             if (parentGate.v is { } gate && gate.processEvent(keyEvent))
                 return true;
-            if (!InputEvent.isBackEvent(keyEvent) || findCallBack<SettingUI>() is not { } view)
-                return false;
-            view.onClickBtnClose();
-            return true;
+            return BackKey.Close<SettingUI>(this, keyEvent, view => view.onClickBtnClose());
         }
     }
 

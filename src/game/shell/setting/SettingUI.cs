@@ -39,16 +39,8 @@ public partial class SettingUI : UIBehavior<SettingUI.UIData>
         set(lbContact, txtContact);
         contentContainer?.SetActive(model.about.v is null);
         // A grown-up's answer ends the gate; only the right one lets the waiting action run.
-        switch (model.parentGate.v?.state.v)
-        {
-            case ParentGateUI.UIData.State.Close:
-                model.parentGate.v = null;
-                break;
-            case ParentGateUI.UIData.State.Success:
-                model.parentGate.v = null;
-                runAction(model.openType.v);
-                break;
-        }
+        if (ParentGateUI.UIData.passed(model.parentGate))
+            runAction(model.openType.v);
     }
 
     private static void set(Text? label, TxtLanguage text)
