@@ -4,11 +4,11 @@ public sealed class StarContainer : Component
     /// <summary>The stars' faces, left to right.</summary>
     public Graphic[] btnStars = [];
 
-    /// <summary>The look of an unlit star.</summary>
-    public Color hideSprite = Theme.Ink.WithAlpha(0.2f);
+    /// <summary>The look of an unlit star: a soft gold, so the row invites a tap rather than looking switched off.</summary>
+    public Color hideSprite = Color.Hex(0xf7d98c);
 
-    /// <summary>The look of a lit star.</summary>
-    public Color showSprite = Theme.Sunny;
+    /// <summary>The look of a lit star: the deep gold of a given star.</summary>
+    public Color showSprite = Theme.Tangerine;
 
     /// <summary>Lights the first <paramref name="star"/> stars and darkens the rest.</summary>
     public void show(int star)

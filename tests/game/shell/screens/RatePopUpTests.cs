@@ -24,6 +24,7 @@ public class RatePopUpTests
         var third = game.Host.PixelOf(game.Find("btnStar3"));
         game.Host.Press(third).Step();
         Assert.Equal([true, true, true, false, false], Lit());
+        game.Shot("rate-held");
         // Slid off and let go elsewhere: the press ends without a rating, and the row goes dark.
         game.Host.Release(third + new Vector2(0, 300)).Step();
         Assert.Equal([false, false, false, false, false], Lit());
