@@ -83,3 +83,23 @@ public class OverlayKeyTests
         Assert.Equal(2, screen.backs);
     }
 }
+
+public class OverlayAfterglowTests
+{
+    [Fact]
+    public void The_overlay_counts_as_open_for_a_few_frames_after_it_closed_even_when_it_opened_on_a_quiet_screen()
+    {
+        using var game = new ShellGame();
+        game.WaitForScene(GameSetup.HomeScene);
+        game.Host.Wait(2);
+        var overlay = game.Overlay;
+        overlay.setting.v = new SettingUI.UIData();
+        game.Host.Step();
+        overlay.setting.v = null;
+        game.Host.Step();
+        Assert.False(overlay.isBlackScreen(false));
+        Assert.True(overlay.isBlackScreen(true));
+        game.Host.Step(7);
+        Assert.False(overlay.isBlackScreen(true));
+    }
+}

@@ -2,7 +2,7 @@
 /// Publishes the device state into <see cref="Global"/>, and keeps a flag raised for a few frames after the last
 /// overlay closed. It runs only while something can have changed: from its start, after a resize, and while the flag counts down.
 /// </summary>
-public sealed class GlobalUpdate : Component
+public sealed class GlobalUpdate : Component, ValueChangeCallBack
 {
     /// <summary>Frames the flag stays raised after the last overlay closed.</summary>
     public const int BlackFrames = 5;
@@ -39,9 +39,33 @@ public sealed class GlobalUpdate : Component
     /// <summary>The desktop window is always landscape and reaches the network through the host (loopback counts as reachable).</summary>
     private const DeviceOrientation Orientation = DeviceOrientation.LandscapeLeft;
 
-    protected override void Awake() => Engine.Current.Screen.Resized += Wake;
+    /// <summary>The root overlay model it follows, so that an overlay opening on a quiet screen wakes it.</summary>
+    private AppDataS.AppLoginUI.UIData? overlay;
 
-    protected override void OnDestroy() => Engine.Current.Screen.Resized -= Wake;
+    protected override void Awake()
+    {
+        Engine.Current.Screen.Resized += Wake;
+        overlay = AppDataS.AppLoginUI.UIData.instance;
+        overlay.addCallBack(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Engine.Current.Screen.Resized -= Wake;
+        overlay?.removeCallBack(this, false);
+        overlay = null;
+    }
+
+    public void onAddCallBack<T>(T data) where T : Data { }
+
+    public void onRemoveCallBack<T>(T data, bool isHide) where T : Data { }
+
+    // Any change of the root overlay may open an overlay, which raises the flag in the next frame.
+    public void onUpdateSync<T>(WrapProperty wrapProperty, IReadOnlyList<Sync<T>> syncs)
+    {
+        if (!IsGone)
+            Wake();
+    }
 
     protected override void Update()
     {

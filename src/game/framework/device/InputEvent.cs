@@ -15,16 +15,5 @@ public static class InputEvent
 
     public static bool isBackTab(KeyEvent e) => false;
 
-    /// <summary>Whether any key event of this frame is a back event.</summary>
-    public static bool anyBackEvent()
-    {
-        foreach (var e in Engine.Current.Input.KeyEvents)
-        {
-            if (isBackEvent(e))
-                return true;
-        }
-        return false;
-    }
-
     private static bool isUp(KeyEvent e, Key key) => e.Type == KeyEventType.Up && e.Key == key;
 }
