@@ -15,7 +15,15 @@ public partial class SettingUI
         volume.sliderSound.ValueChanged += _ => volume.ChangeVolumeSound();
         volume.sliderMusic.ValueChanged += _ => volume.ChangeVolumeMusic();
 
-        view.tvLanguage = button(panel, "btnLanguage", 440, Theme.Sky, view.OnClickBtnLanguage, -480, -80);
+        (view.btnLanguage, view.tvLanguage) = PanelKit.TextButton(panel, "btnLanguage", new Vector2(440, 120), Theme.Sky, view.OnClickBtnLanguage);
+        PanelKit.At(view.btnLanguage.SceneObject, -480, -80);
+        // The flag of the language in use sits before its name, and the name makes room for it.
+        var flag = new SceneObject("flagLanguage", view.btnLanguage.SceneObject);
+        flag.Transform.SizeDelta = new Vector2(90, 60);
+        PanelKit.At(flag, -142, 0);
+        view.flagLanguage = flag.AddComponent<LanguageFlag>();
+        view.tvLanguage.Transform.SizeDelta = new Vector2(290, 104);
+        PanelKit.At(view.tvLanguage.SceneObject, 52, 0);
         view.tvAbout = button(panel, "btnAbout", 440, Theme.Grape, view.onClickBtnAbout, 0, -80);
         view.tvRate = button(panel, "btnRate", 440, Theme.Sunny, view.onClickBtnRate, 480, -80);
 

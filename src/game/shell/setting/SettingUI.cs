@@ -5,6 +5,10 @@ public partial class SettingUI : UIBehavior<SettingUI.UIData>
 {
     public Text? lbTitle, lbSound, lbMusic, tvLanguage, tvAbout, tvRate, lbContact, tvPrivacyPolicy;
     public SceneObject? contentContainer;
+
+    /// <summary>The language button, and the flag on it that shows the language in use.</summary>
+    public Button? btnLanguage;
+    public LanguageFlag? flagLanguage;
     public Template? parentGatePrefab, popUpRatePrefab, aboutPrefab;
     public Transform? subContainer;
 
@@ -33,6 +37,8 @@ public partial class SettingUI : UIBehavior<SettingUI.UIData>
         set(lbSound, txtSound);
         set(lbMusic, txtMusic);
         set(tvLanguage, txtLanguage);
+        if (btnLanguage is not null && flagLanguage is not null)
+            flagLanguage.Language = Settings.instance.language.v == Language.Type.en ? Language.Type.en : Language.Type.vi;
         set(tvAbout, txtAbout);
         set(tvRate, txtRate);
         set(tvPrivacyPolicy, txtPrivacyPolicy);

@@ -43,10 +43,12 @@ public class SettingScreenTests
         Assert.Equal(Language.Type.vi, Settings.instance.language.v);
         Assert.Equal("Cài đặt", game.Find("lbTitle").GetComponent<Text>()!.Value);
         Assert.Equal("Tiếng Việt", game.Find("btnLanguage").GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(Language.Type.vi, game.Find("flagLanguage").GetComponent<LanguageFlag>()!.Language);
         Assert.Contains("\"Vietnamese\"", File.ReadAllText(Path.Combine(game.Game.Folder, Preferences.FileName)));
         game.Shot("settings-vi");
         game.Tap("btnLanguage");
         Assert.Equal("English", game.Game.Engine.Preferences.GetString(Settings.LANGUAGE_APP));
+        Assert.Equal(Language.Type.en, game.Find("flagLanguage").GetComponent<LanguageFlag>()!.Language);
     }
 
     [Fact]
