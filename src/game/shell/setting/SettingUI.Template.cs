@@ -10,8 +10,8 @@ public partial class SettingUI
         view.lbTitle = PanelKit.Heading(panel, view.onClickBtnClose, "lbTitle", 900, 96, 370);
 
         var volume = root.AddComponent<ChangeVolume>();
-        view.lbSound = volumeRow(panel, "Sound", 210, out volume.sliderSound);
-        view.lbMusic = volumeRow(panel, "Music", 70, out volume.sliderMusic);
+        view.lbSound = volumeRow(panel, "Sound", IconShape.Sound, 210, out volume.sliderSound);
+        view.lbMusic = volumeRow(panel, "Music", IconShape.Music, 70, out volume.sliderMusic);
         volume.sliderSound.ValueChanged += _ => volume.ChangeVolumeSound();
         volume.sliderMusic.ValueChanged += _ => volume.ChangeVolumeMusic();
 
@@ -57,11 +57,17 @@ public partial class SettingUI
         return root;
     });
 
-    private static Text volumeRow(SceneObject panel, string name, float y, out Slider slider)
+    private static Text volumeRow(SceneObject panel, string name, IconShape shape, float y, out Slider slider)
     {
-        var label = ThemeKit.Label(panel, "lb" + name, "", new Vector2(360, 100), 56);
+        var label = ThemeKit.Label(panel, "lb" + name, "", new Vector2(280, 100), 56);
         label.Style = label.Style with { Horizontal = HorizontalAlign.Right };
-        PanelKit.At(label.SceneObject, -480, y);
+        PanelKit.At(label.SceneObject, -440, y);
+        // A picture of what the row sets, before its name, in the colour of its kind.
+        var picture = new SceneObject("icon" + name, panel);
+        picture.Transform.SizeDelta = new Vector2(84);
+        PanelKit.At(picture, -636, y);
+        var icon = picture.AddComponent<Icon>();
+        (icon.Shape, icon.Color) = (shape, Theme.ColourOf(shape));
         slider = ControlKit.Slider(panel, "slider" + name, 760);
         PanelKit.At(slider.SceneObject, 160, y);
         return label;

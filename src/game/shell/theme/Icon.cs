@@ -14,6 +14,8 @@ public enum IconShape
     Update,
     Games,
     Account,
+    Sound,
+    Music,
 }
 
 /// <summary>

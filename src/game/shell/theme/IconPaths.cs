@@ -35,6 +35,12 @@ internal static class IconPaths
             case IconShape.Star:
                 Star(canvas, stroke, fill);
                 break;
+            case IconShape.Sound:
+                Speaker(canvas, stroke, fill);
+                break;
+            case IconShape.Music:
+                Notes(canvas, fill);
+                break;
             case IconShape.Reset:
                 canvas.DrawArc(new SKRect(20, 20, 80, 80), -60, 290, false, stroke);
                 using (var head = Path((60, 8), (86, 22), (62, 40)))
@@ -96,6 +102,31 @@ internal static class IconPaths
         stroke.StrokeWidth = 10;
         canvas.DrawPath(star, fill);
         canvas.DrawPath(star, stroke);
+    }
+
+    /// <summary>A loudspeaker with two sound waves, the sign for the sounds' volume.</summary>
+    private static void Speaker(SKCanvas canvas, SKPaint stroke, SKPaint fill)
+    {
+        using (var body = Path((12, 38), (28, 38), (50, 18), (50, 82), (28, 62), (12, 62)))
+        {
+            stroke.StrokeWidth = 8;
+            canvas.DrawPath(body, fill);
+            canvas.DrawPath(body, stroke);
+        }
+        stroke.StrokeWidth = 9;
+        canvas.DrawArc(new SKRect(44, 34, 76, 66), -50, 100, false, stroke);
+        canvas.DrawArc(new SKRect(38, 16, 96, 84), -50, 100, false, stroke);
+    }
+
+    /// <summary>Two beamed notes, the sign for the music's volume.</summary>
+    private static void Notes(SKCanvas canvas, SKPaint fill)
+    {
+        canvas.DrawOval(new SKRect(14, 64, 44, 88), fill);
+        canvas.DrawOval(new SKRect(56, 56, 86, 80), fill);
+        canvas.DrawRect(new SKRect(35, 26, 44, 77), fill);
+        canvas.DrawRect(new SKRect(77, 18, 86, 69), fill);
+        using var beam = Path((35, 22), (86, 12), (86, 28), (35, 38));
+        canvas.DrawPath(beam, fill);
     }
 
     private static void Arrow(SKCanvas canvas, SKPaint stroke, bool pointsLeft)

@@ -45,6 +45,8 @@ public static class Theme
         IconShape.Next => Leaf,
         IconShape.Reset => Tangerine,
         IconShape.Star => Sunny,
+        IconShape.Sound => Sky,
+        IconShape.Music => Grape,
         _ => Sunny,
     };
 }
