@@ -58,6 +58,14 @@ public class LocalisationTests
         Assert.Equal("Chinese (Traditional Han,Taiwan)", Language.dict[(Language.Type)624]);
         Assert.Equal("Azerbaijani (Cyrillic)", Language.dict[Language.Type.az_r__Cyrl]);
         Assert.Equal("Spanish (Latin America)", Language.dict[Language.Type.es_r419]);
+        foreach (var (type, name) in new[]
+        {
+            (Language.Type.af, "Afrikaans"), (Language.Type.af_rZA, "Afrikaans (South Africa)"),
+            (Language.Type.az_rAZ__Cyrl, "Azerbaijani (Cyrillic,Azerbaijan)"), (Language.Type.ar_r001, "Arabic (World)"),
+            (Language.Type.en_r150, "English (Europe)"), (Language.Type.en, "English"), (Language.Type.vi_rVN, "Vietnamese (Vietnam)"),
+            (Language.Type.zh_r__Hans, "Chinese (Simplified Han)"), (Language.Type.zu_rZA, "Zulu (South Africa)"),
+        })
+            Assert.Equal(name, Language.dict[type]);
         Assert.Equal((1, 0), (Language.GetSupportIndex(Language.Type.vi), Language.GetSupportIndex(Language.Type.de)));
         Assert.Equal((Language.Type.en, Language.Type.en), (Language.GetSupportType(2), Language.GetSupportType(-1)));
     }

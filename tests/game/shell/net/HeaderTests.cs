@@ -54,7 +54,7 @@ public class HeaderTests
     public void Compression_is_raw_deflate_and_round_trips(int length)
     {
         var bytes = new byte[length];
-        new Random(length).NextBytes(bytes[..(length / 2)]);
+        new Random(length).NextBytes(bytes.AsSpan(0, length / 2));
         var packed = Utils.Compress(bytes);
         Assert.Equal(bytes, Utils.Decompress(packed));
         // A zlib stream would open with 0x78; a raw stream of these inputs never does.
@@ -66,4 +66,30 @@ public class HeaderTests
     {
         Assert.ThrowsAny<InvalidDataException>(() => Utils.Decompress([0xff, 0xff, 0xff, 0xff]));
     }
+
+    [Fact]
+    public void The_text_dumps_read_as_the_log_expects()
+    {
+        Assert.Equal(("", "0 7 255 "), (Utils.FormatBytes([]), Utils.FormatBytes([0, 7, 255])));
+        Assert.Equal((true, false, false), (Utils.CompareTwoArrays([1, 2], [1, 2]), Utils.CompareTwoArrays([1, 2], [2, 1]), Utils.CompareTwoArrays([1], [1, 1])));
+        Assert.Equal("a\nb\nc", Utils.trimString("a\n\n  \t\nb\n\nc"));
+        Assert.Equal("List: 4: [ 1 2\n 3 4\n]", Utils.getListInt(new[,] { { 1, 2 }, { 3, 4 } }));
+        Assert.Equal(("List: 3: [1, 2, 3]", "null"), (Utils.getListInt([1, 2, 3]), Utils.getListInt((int[]?)null)));
+        Assert.Equal("List: 2: [(a), (b c)]", Utils.getListString(["a", "b c"]));
+        Assert.Equal("List System.Int32: 2: [5, 6]", Utils.getListString<int>([5, 6]));
+    }
+
+    [Theory]
+    [InlineData("parent@example.org", true)]
+    [InlineData("first.last-name@mail.example.co", true)]
+    [InlineData("a@example.org", true)]
+    [InlineData("me@10.0.0.255", true)]
+    [InlineData("me@10.0.0.256", false)]
+    [InlineData("me@example.museum", false)]
+    [InlineData("me@example", false)]
+    [InlineData("me@@example.org", false)]
+    [InlineData("me example@example.org", false)]
+    [InlineData("parent@example.org\n", false)]
+    [InlineData(null, false)]
+    public void A_mail_address_is_checked_whole(string? text, bool valid) => Assert.Equal(valid, Utils.validateEmail(text));
 }
