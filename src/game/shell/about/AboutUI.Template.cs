@@ -7,8 +7,7 @@ public partial class AboutUI
         var root = view.SceneObject;
         view.parentGatePrefab = ParentGateUI.Template;
         // The dim is the panel's sibling, not its parent, so that hiding the dim leaves the panel on screen.
-        view.blackBackground = DialogKit.Dim(root);
-        view.blackBackground.Name = "blackBackground";
+        view.blackBackground = ThemeKit.Dim(root, "blackBackground");
         var panel = ThemeKit.Card(root, "Panel", new Vector2(1500, 940)).SceneObject;
         view.lbTitle = PanelKit.Heading(panel, view.onClickBtnClose, "lbTitle", 900, 96, 370);
         view.tvContent = ThemeKit.Label(panel, "tvContent", "", new Vector2(1100, 440), 50);

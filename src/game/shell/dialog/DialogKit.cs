@@ -1,4 +1,4 @@
-/// <summary>The grown-ups' pieces the dialog and the gate share: a captioned pill button and a plain dim.</summary>
+/// <summary>The grown-ups' pieces the dialog, the gate and the account and promotion pop-ups share.</summary>
 public static class DialogKit
 {
     /// <summary>A rounded button with a caption that shrinks to fit, so a long word in either language is never cut.</summary>
@@ -18,12 +18,6 @@ public static class DialogKit
         return (button, label);
     }
 
-    /// <summary>A dim over the whole of its parent that takes every tap, so nothing below reacts.</summary>
-    public static SceneObject Dim(SceneObject parent)
-    {
-        var dim = new SceneObject("Dim", parent);
-        ThemeKit.Stretch(dim.Transform);
-        dim.AddComponent<Image>().Color = Theme.Dim;
-        return dim;
-    }
+    /// <summary>A dim over the whole of its parent, reaching past the screen's edges.</summary>
+    public static SceneObject Dim(SceneObject parent) => ThemeKit.Dim(parent, "Dim");
 }

@@ -32,11 +32,21 @@ public static partial class ThemeKit
     /// A calm panel for grown-ups over a dim that covers the whole screen and takes every tap, so nothing below
     /// reacts. Returns the panel's card; the dim is its parent.
     /// </summary>
-    public static RoundedBox DimmedPanel(SceneObject parent, string name, Vector2 size)
+    public static RoundedBox DimmedPanel(SceneObject parent, string name, Vector2 size) => Card(Dim(parent, name), "Panel", size);
+
+    /// <summary>How far a dim reaches past each edge of the screen, in canvas units.</summary>
+    public const float DimOverhang = 240;
+
+    /// <summary>
+    /// A dim over the whole of its parent. It reaches well past the screen's edges, so that while a screen pops
+    /// in from a smaller size its dim still covers everything behind it.
+    /// </summary>
+    public static SceneObject Dim(SceneObject parent, string name)
     {
         var dim = new SceneObject(name, parent);
         Stretch(dim.Transform);
+        dim.Transform.SizeDelta = new Vector2(DimOverhang * 2);
         dim.AddComponent<Image>().Color = Theme.Dim;
-        return Card(dim, "Panel", size);
+        return dim;
     }
 }

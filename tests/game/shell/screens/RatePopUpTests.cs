@@ -64,4 +64,16 @@ public class RatePopUpTests
         Assert.Throws<InvalidOperationException>(() => game.Find("blackBackground"));
         Assert.True(game.Find("btnReset").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_screen_popping_in_keeps_the_whole_backdrop_dimmed()
+    {
+        using var game = new ScreensGame();
+        var settings = game.OpenSettings();
+        var corners = new[] { new Vector2(3, 3), new Vector2(game.Host.Engine.Screen.Width - 3, game.Host.Engine.Screen.Height - 3) };
+        var settled = corners.Select(game.Host.PixelAt).ToArray();
+        settings.about.v = new AboutUI.UIData();
+        game.Host.Step();
+        Assert.Equal(settled, corners.Select(game.Host.PixelAt).ToArray());
+    }
 }
