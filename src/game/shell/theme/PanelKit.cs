@@ -2,7 +2,7 @@
 public static class PanelKit
 {
     /// <summary>A rounded pill that says what it does; it sinks while pressed. Returns the button and its label.</summary>
-    public static (Button button, Text label) TextButton(SceneObject parent, string name, Vector2 size, Color colour, Action onClick, float fontSize = 48)
+    public static (Button button, Text label) TextButton(SceneObject parent, string name, Vector2 size, Color colour, Action? onClick, float fontSize = 48)
     {
         var root = new SceneObject(name, parent);
         root.Transform.SizeDelta = new Vector2(size.X, MathF.Max(size.Y, ControlKit.TapSize));
@@ -12,7 +12,8 @@ public static class PanelKit
         var label = ThemeKit.Label(root, "Label", "", new Vector2(size.X - 40, size.Y - 16), fontSize, Theme.White);
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.Clicked += onClick;
+        if (onClick is not null)
+            button.Clicked += onClick;
         root.AddComponent<BtnTween>().ctx = root;
         return (button, label);
     }
