@@ -40,7 +40,7 @@ public partial class AppLoginUI
         /// <summary>The user asked for the account view.</summary>
         public readonly VO<bool> isOpen;
 
-        // The overlays answer the back key through BackKeyHandler.
+        /// <summary>The settings screen.</summary>
         public readonly VD<SettingUI.UIData> setting;
 
         public readonly VD<MessageUI.UIData> message;

@@ -6,7 +6,7 @@ public static class StringDefine
     public const string VOL_SOUND = "VOL_SOUND";
     public const string VOL_MUSIC = "VOL_MUSIC";
 
-    /// <summary>The game's page in the Android store; a build setting that nothing reads yet.</summary>
+    /// <summary>The game's page in the Android store; a build setting that nothing reads.</summary>
     public static string LINK_RATE_ANDROID => Engine.Current.Services.Settings.GetValueOrDefault("LINK_RATE_ANDROID", "");
 }
 
