@@ -60,8 +60,9 @@ public partial class SettingUI
     private static Text volumeRow(SceneObject panel, string name, IconShape shape, float y, out Slider slider)
     {
         var label = ThemeKit.Label(panel, "lb" + name, "", new Vector2(280, 100), 56);
-        label.Style = label.Style with { Horizontal = HorizontalAlign.Right };
-        PanelKit.At(label.SceneObject, -440, y);
+        // Beside its picture, so the picture and the name read as one.
+        label.Style = label.Style with { Horizontal = HorizontalAlign.Left };
+        PanelKit.At(label.SceneObject, -436, y);
         // A picture of what the row sets, before its name, in the colour of its kind.
         var picture = new SceneObject("icon" + name, panel);
         picture.Transform.SizeDelta = new Vector2(84);
