@@ -14,6 +14,7 @@ public class RatePopUpTests
     public void A_held_star_lights_the_row_up_to_it_and_letting_go_darkens_it()
     {
         using var game = new ScreensGame();
+        Settings.instance.language.v = CommonLibrary.Language.Type.vi;
         var settings = game.OpenSettings();
         settings.popUpRate.v = new PopUpRateUI.UIData();
         game.Host.Wait(0.3);
