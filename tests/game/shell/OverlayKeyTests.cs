@@ -86,16 +86,22 @@ public class OverlayKeyTests
 
 public class OverlayAfterglowTests
 {
-    [Fact]
-    public void The_overlay_counts_as_open_for_a_few_frames_after_it_closed_even_when_it_opened_on_a_quiet_screen()
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("more games")]
+    public void The_overlay_counts_as_open_for_a_few_frames_after_it_closed_even_when_it_opened_on_a_quiet_screen(string which)
     {
         using var game = new ShellGame();
         game.WaitForScene(GameSetup.HomeScene);
         game.Host.Wait(2);
         var overlay = game.Overlay;
-        overlay.setting.v = new SettingUI.UIData();
+        var moreGames = CrossAdsS.MoreGamePopUpManager.UIData.instance;
+        Action<bool> show = which == "settings"
+            ? open => overlay.setting.v = open ? new SettingUI.UIData() : null
+            : open => moreGames.moreGamePopUp.v = open ? new CrossAdsS.MoreGamePopUpUI.UIData() : null;
+        show(true);
         game.Host.Step();
-        overlay.setting.v = null;
+        show(false);
         game.Host.Step();
         Assert.False(overlay.isBlackScreen(false));
         Assert.True(overlay.isBlackScreen(true));

@@ -39,28 +39,34 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
     /// <summary>The desktop window is always landscape and reaches the network through the host (loopback counts as reachable).</summary>
     private const DeviceOrientation Orientation = DeviceOrientation.LandscapeLeft;
 
-    /// <summary>The root overlay model it follows, so that an overlay opening on a quiet screen wakes it.</summary>
-    private AppDataS.AppLoginUI.UIData? overlay;
+    /// <summary>
+    /// The models whose changes may open an overlay: the root overlay and the pop-up managers beside it. It follows
+    /// them, so that an overlay opening on a quiet screen wakes it.
+    /// </summary>
+    private readonly List<Data> followed = [];
 
     protected override void Awake()
     {
         Engine.Current.Screen.Resized += Wake;
-        overlay = AppDataS.AppLoginUI.UIData.instance;
-        overlay.addCallBack(this);
+        followed.AddRange([AppDataS.AppLoginUI.UIData.instance, CrossAdsS.ForceUpdateVersionManager.UIData.instance,
+            CrossAdsS.CampaignPopUpManager.UIData.instance, CrossAdsS.MoreGamePopUpManager.UIData.instance]);
+        foreach (var node in followed)
+            node.addCallBack(this);
     }
 
     protected override void OnDestroy()
     {
         Engine.Current.Screen.Resized -= Wake;
-        overlay?.removeCallBack(this, false);
-        overlay = null;
+        foreach (var node in followed)
+            node.removeCallBack(this, false);
+        followed.Clear();
     }
 
     public void onAddCallBack<T>(T data) where T : Data { }
 
     public void onRemoveCallBack<T>(T data, bool isHide) where T : Data { }
 
-    // Any change of the root overlay may open an overlay, which raises the flag in the next frame.
+    // Any change of these models may open an overlay, which raises the flag in the next frame.
     public void onUpdateSync<T>(WrapProperty wrapProperty, IReadOnlyList<Sync<T>> syncs)
     {
         if (!IsGone)
