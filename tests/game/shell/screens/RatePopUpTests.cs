@@ -37,20 +37,20 @@ public class RatePopUpTests
     {
         using var game = new ScreensGame();
         var settings = game.OpenSettings();
-        settings.popUpRate.v = new PopUpRateUI.UIData();
-        game.Host.Step();
-        var rate = settings.popUpRate.v.findCallBack<PopUpRateUI>()!;
-        Assert.True(rate.Transform.LocalScale.X < 0.95f);
-        game.Host.Wait(0.3);
-        Assert.Equal(1, rate.Transform.LocalScale.X, 3);
-
-        settings.popUpRate.v = null;
-        settings.about.v = new AboutUI.UIData();
-        game.Host.Step();
-        var about = settings.about.v.findCallBack<AboutUI>()!;
-        Assert.True(about.Transform.LocalScale.X < 0.95f);
-        game.Host.Wait(0.3);
-        Assert.Equal(1, about.Transform.LocalScale.X, 3);
+        Func<Component>[] openings =
+        [
+            () => (settings.popUpRate.v = new PopUpRateUI.UIData()).findCallBack<PopUpRateUI>()!,
+            () => (settings.about.v = new AboutUI.UIData()).findCallBack<AboutUI>()!,
+        ];
+        foreach (var open in openings)
+        {
+            settings.popUpRate.v = null;
+            var view = open();
+            game.Host.Step();
+            Assert.True(view.Transform.LocalScale.X < 0.95f);
+            game.Host.Wait(0.3);
+            Assert.Equal(1, view.Transform.LocalScale.X, 3);
+        }
     }
 
     [Fact]
