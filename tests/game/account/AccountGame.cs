@@ -97,7 +97,9 @@ public sealed class AccountGame : IDisposable
         var home = Shell.Engine.Scenes.Active.RootObjects.Select(r => r.GetComponentInChildren<HomeUI>()).First(h => h is not null)!;
         Host.Tap(home.btnLogin!.SceneObject);
         Host.Step(3);
-        var gate = ((ParentGateUI.UIData)home.data!.parentGate.v!).findCallBack<ParentGateUI>()!;
+        var gate = home.data!.parentGate.v!.findCallBack<ParentGateUI>()!;
+        // The gate counts as an open overlay, so the screens below ignore taps and keys while it shows.
+        Assert.True(Overlay.isBlackScreen(false));
         AnswerGate(gate);
         Host.StepUntil(() => Overlay.sub.v is not null, what: "the account view");
         Host.Step(3);

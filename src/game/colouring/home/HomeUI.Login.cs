@@ -24,7 +24,7 @@ public sealed partial class HomeUI
     /// <summary>A closed gate goes away; an answered one goes away and opens the account view.</summary>
     private void redrawGate(UIData model)
     {
-        switch ((model.parentGate.v as ParentGateUI.UIData)?.state.v)
+        switch (model.parentGate.v?.state.v)
         {
             case ParentGateUI.UIData.State.Close:
                 model.parentGate.v = null;

@@ -24,7 +24,8 @@ public partial class AppLoginUI
 
         /// <summary>True while any overlay is open, so that the screens below ignore taps and keys.</summary>
         public bool isBlackScreen(bool needGlobalUpdateBlackScreen) =>
-            (needGlobalUpdateBlackScreen && GlobalUpdate.IsBlackScreen) || isOpen.v || sub.v is not null || setting.v is not null || message.v is not null || hasOpenPopUp();
+            (needGlobalUpdateBlackScreen && GlobalUpdate.IsBlackScreen) || isOpen.v || sub.v is not null || setting.v is not null || message.v is not null || hasOpenPopUp()
+            || mainUISub.v is HomeUI.UIData { parentGate.v: not null };
 
         /// <summary>Opens the settings screen from the settings buttons of the main screens.</summary>
         public void onClickBtnSetting()
