@@ -53,6 +53,9 @@ internal static unsafe class Desktop
         engine.Screen.Resize(pw, ph, density);
         GameEntry.Start(engine);
 
+        using var timing = FrameTiming.FromEnvironment();
+        if (timing.Enabled)
+            engine.Scenes.ActiveSceneChanged += (_, next) => timing.Scene(next.Name);
         var input = new EventPump(window, engine);
         var drawn = -1L;
         var last = clock.Elapsed.TotalSeconds;
@@ -62,10 +65,16 @@ internal static unsafe class Desktop
             var now = clock.Elapsed.TotalSeconds;
             engine.Frame(now - last);
             last = now;
-            if (drawn != RenderState.Version)
+            var draws = drawn != RenderState.Version;
+            if (draws)
             {
                 drawn = RenderState.Version;
                 window.Present(canvas => engine.Renderer.Render(engine, canvas));
+            }
+            if (timing.Enabled)
+            {
+                timing.Pass((clock.Elapsed.TotalSeconds - now) * 1000, input.Presses, input.Releases, draws, window.Checksum);
+                input.Presses = input.Releases = 0;
             }
             var busy = engine.HasPendingWork || drawn != RenderState.Version || engine.IsAnimating;
             var spare = FrameSeconds - (clock.Elapsed.TotalSeconds - now);

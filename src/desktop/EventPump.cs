@@ -11,6 +11,11 @@ internal sealed unsafe class EventPump(Window window, Engine engine)
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Button presses and releases taken since the counts were last cleared; the frame timing reports them.</summary>
+    public int Presses { get; set; }
+
+    public int Releases { get; set; }
+
     /// <summary>Takes every waiting event; waits up to <paramref name="wait"/> ms for the first one.</summary>
     public void Pump(int wait)
     {
@@ -49,9 +54,11 @@ internal sealed unsafe class EventPump(Window window, Engine engine)
                 engine.Input.HasFocus = false;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1 && e.button.which != SDL_TOUCH_MOUSEID:
+                Presses++;
                 engine.Input.QueuePointer(new PointerInput(PointerInputKind.Down, MouseId, new(e.button.x * density, e.button.y * density)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == 1 && e.button.which != SDL_TOUCH_MOUSEID:
+                Releases++;
                 engine.Input.QueuePointer(new PointerInput(PointerInputKind.Up, MouseId, new(e.button.x * density, e.button.y * density)));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL_TOUCH_MOUSEID:

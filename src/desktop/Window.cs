@@ -63,6 +63,22 @@ internal sealed unsafe class Window : IDisposable
         return SDL_UpdateWindowSurface(window);
     }
 
+    /// <summary>A hash of the pixels last shown, so that the frame timing can tell which frame changed the screen.</summary>
+    public ulong Checksum()
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target == null)
+            return 0;
+        var hash = 14695981039346656037UL;
+        for (var y = 0; y < target->h; y++)
+        {
+            var row = new ReadOnlySpan<ulong>((byte*)target->pixels + (long)y * target->pitch, target->w / 2);
+            foreach (var pair in row)
+                hash = (hash ^ pair) * 1099511628211UL;
+        }
+        return hash;
+    }
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Zunelo.Desktop;
+
+/// <summary>
+/// Writes one line per loop pass to the file named by <c>ZUNELO_TIMING</c>, for the benchmark in tools/bench.
+/// Unset, as in every normal run, it does nothing. SIGUSR1 asks for the managed heap after a full collection.
+/// </summary>
+internal sealed class FrameTiming : IDisposable
+{
+    public const string Variable = "ZUNELO_TIMING";
+
+    private readonly StreamWriter? writer;
+    private readonly PosixSignalRegistration? heapRequest;
+    private volatile bool heapAsked;
+    private long pass;
+    private bool firstShown;
+
+    private FrameTiming(string? path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return;
+        writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        // SIGUSR1 is 10 on Linux; the handler only raises a flag that the loop reads.
+        heapRequest = PosixSignalRegistration.Create((PosixSignal)10, context =>
+        {
+            context.Cancel = true;
+            heapAsked = true;
+        });
+    }
+
+    public static FrameTiming FromEnvironment() => new(Environment.GetEnvironmentVariable(Variable));
+
+    public bool Enabled => writer != null;
+
+    /// <summary>Wall-clock milliseconds since the Unix epoch, so that another process can compare them with its own.</summary>
+    private static double Now => (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+
+    public void Scene(string name) => writer?.WriteLine($"scene {Ms(Now)} {name}");
+
+    /// <summary>
+    /// One pass of the loop: <paramref name="workMs"/> is the time of the frame and its drawing, <paramref name="pointers"/>
+    /// the pointer <paramref name="presses"/> and <paramref name="releases"/> it took, <paramref name="drawn"/> whether it drew, and <paramref name="pixels"/> what the window shows.
+    /// </summary>
+    public void Pass(double workMs, int presses, int releases, bool drawn, Func<ulong> pixels)
+    {
+        if (writer == null)
+            return;
+        var end = Now;
+        if (drawn && !firstShown)
+        {
+            firstShown = true;
+            writer.WriteLine($"first-frame {Ms(end)}");
+        }
+        var hash = drawn ? pixels().ToString("x16", CultureInfo.InvariantCulture) : "-";
+        writer.WriteLine($"f {pass++} {Ms(end)} {Ms(workMs)} {(drawn ? 1 : 0)} {presses} {releases} {hash}");
+        if (heapAsked)
+        {
+            heapAsked = false;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            using var self = Process.GetCurrentProcess();
+            writer.WriteLine($"heap {GC.GetTotalMemory(false)} {self.WorkingSet64}");
+        }
+    }
+
+    private static string Ms(double value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    public void Dispose()
+    {
+        heapRequest?.Dispose();
+        writer?.Dispose();
+    }
+}
