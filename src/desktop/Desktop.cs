@@ -14,6 +14,12 @@ internal static unsafe class Desktop
     /// <summary>How long the loop sleeps between frames when nothing moves; input wakes it at once.</summary>
     private const int IdleWaitMs = 100;
 
+    /// <summary>
+    /// Frames in a row that drew nothing and took no input, after which components that merely keep a frame hook
+    /// (key routing, a list at rest, a retry timer) are stepped at the idle pace rather than sixty times a second.
+    /// </summary>
+    private const int QuietFramesBeforeIdle = 30;
+
     public static int Run(Options options)
     {
         var files = OpenDataFolder(options.DataFolder, out var writable);
@@ -45,6 +51,7 @@ internal static unsafe class Desktop
             Content = ContentStore.Locate(),
             Settings = options.Settings,
             SignIn = HttpSignIn.FromSettings(options.Settings),
+            Wake = WakeLoop,
         });
         if (!writable)
             engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; play goes on without saving.");
@@ -58,6 +65,7 @@ internal static unsafe class Desktop
             engine.Scenes.ActiveSceneChanged += (_, next) => timing.Scene(next.Name);
         var input = new EventPump(window, engine);
         var drawn = -1L;
+        var quiet = 0;
         var last = clock.Elapsed.TotalSeconds;
         while (running && !input.QuitRequested)
         {
@@ -66,6 +74,7 @@ internal static unsafe class Desktop
             engine.Frame(now - last);
             last = now;
             var draws = drawn != RenderState.Version;
+            var drawFrom = clock.Elapsed.TotalSeconds;
             if (draws)
             {
                 drawn = RenderState.Version;
@@ -73,15 +82,26 @@ internal static unsafe class Desktop
             }
             if (timing.Enabled)
             {
-                timing.Pass((clock.Elapsed.TotalSeconds - now) * 1000, input.Presses, input.Releases, draws, window.Checksum);
+                var end = clock.Elapsed.TotalSeconds;
+                timing.Pass((end - now) * 1000, (end - drawFrom) * 1000, input.Presses, input.Releases, draws, window.Checksum);
                 input.Presses = input.Releases = 0;
             }
-            var busy = engine.HasPendingWork || drawn != RenderState.Version || engine.IsAnimating;
+            quiet = draws || input.Taken > 0 ? 0 : quiet + 1;
+            input.Taken = 0;
+            var busy = engine.HasPendingWork || drawn != RenderState.Version || engine.HasTimedWork
+                || (engine.HasFrameHooks && quiet < QuietFramesBeforeIdle);
             var spare = FrameSeconds - (clock.Elapsed.TotalSeconds - now);
             input.Pump(wait: busy ? Math.Max(0, (int)(spare * 1000)) : IdleWaitMs);
         }
         engine.Quit();
         return 0;
+    }
+
+    /// <summary>Ends the loop's wait for events, so that an answer posted from another thread is taken at once.</summary>
+    private static void WakeLoop()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     private static FileStore OpenDataFolder(string folder, out bool writable)

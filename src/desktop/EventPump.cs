@@ -28,8 +28,12 @@ internal sealed unsafe class EventPump(Window window, Engine engine)
         }
     }
 
+    /// <summary>Events taken since the loop last cleared the count; any of them keeps the loop at full pace for a while.</summary>
+    public int Taken { get; set; }
+
     private void Handle(SDL_Event e)
     {
+        Taken++;
         var density = engine.Screen.PixelDensity;
         switch (e.Type)
         {

@@ -127,7 +127,13 @@ public sealed partial class Engine
     }
 
     /// <summary>True while anything runs per frame: components with frame hooks, routines, tweens or a scene load.</summary>
-    public bool IsAnimating => updating.Count + lateUpdating.Count + fixedUpdating.Count + Routines.Count + Tweens.Count > 0 || Scenes.IsLoading;
+    public bool IsAnimating => HasFrameHooks || HasTimedWork;
+
+    /// <summary>True while some component takes a per-frame, late or fixed hook.</summary>
+    public bool HasFrameHooks => updating.Count + lateUpdating.Count + fixedUpdating.Count > 0;
+
+    /// <summary>True while routines or tweens run or a scene loads: work that moves on with time, input or not.</summary>
+    public bool HasTimedWork => Routines.Count + Tweens.Count > 0 || Scenes.IsLoading;
 
     /// <summary>Raised once when the program is about to end, so that pending saves are written.</summary>
     public event Action? Quitting;
