@@ -8,6 +8,8 @@ public sealed class Backdrop : Graphic
 {
     private SKPicture? picture;
     private Vector2 recordedSize;
+    private SKImage? pixels;
+    private float pixelScale;
 
     public Backdrop() => RaycastTarget = false;
 
@@ -19,14 +21,38 @@ public sealed class Backdrop : Graphic
             picture?.Dispose();
             picture = Record(rect.Width, rect.Height);
             recordedSize = rect.Size;
+            pixelScale = 0;
         }
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
-        context.WithFlippedRect(rect, (canvas, _) => canvas.DrawPicture(picture, paint));
+        // Painting the whole scene every frame cost a few milliseconds on the CPU; copying its pixels costs a fraction.
+        var scale = context.PixelScale;
+        if (pixels is null || pixelScale != scale)
+        {
+            pixels?.Dispose();
+            pixels = Rasterise(picture, rect.Size * scale, scale);
+            pixelScale = scale;
+        }
+        var image = pixels;
+        var dest = new SKRect(0, 0, image.Width / scale, image.Height / scale);
+        using var paint = context.Alpha >= 1 ? null : new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
+        context.WithFlippedRect(rect, (canvas, _) => canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Nearest), paint));
     }
 
     protected override void OnRectSizeChanged() => RenderState.Changed();
 
-    protected override void OnDestroy() => picture?.Dispose();
+    protected override void OnDestroy()
+    {
+        picture?.Dispose();
+        pixels?.Dispose();
+    }
+
+    private static SKImage Rasterise(SKPicture picture, Vector2 size, float scale)
+    {
+        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(size.X)), Math.Max(1, (int)MathF.Ceiling(size.Y)), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(scale);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
 
     /// <summary>Draws the scene in a y-down space of the given size.</summary>
     private static SKPicture Record(float w, float h)
