@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Zunelo.Desktop;
 
@@ -41,10 +42,10 @@ internal sealed class FrameTiming : IDisposable
     public void Scene(string name) => writer?.WriteLine($"scene {Ms(Now)} {name}");
 
     /// <summary>
-    /// One pass of the loop: <paramref name="workMs"/> is the time of the frame and its drawing, <paramref name="pointers"/>
+    /// One pass of the loop: <paramref name="workMs"/> is the time of the frame and its drawing (<paramref name="drawMs"/> of the drawing alone), <paramref name="pointers"/>
     /// the pointer <paramref name="presses"/> and <paramref name="releases"/> it took, <paramref name="drawn"/> whether it drew, and <paramref name="pixels"/> what the window shows.
     /// </summary>
-    public void Pass(double workMs, int presses, int releases, bool drawn, Func<ulong> pixels)
+    public void Pass(double workMs, double drawMs, int presses, int releases, bool drawn, Func<ulong> pixels)
     {
         if (writer == null)
             return;
@@ -55,7 +56,7 @@ internal sealed class FrameTiming : IDisposable
             writer.WriteLine($"first-frame {Ms(end)}");
         }
         var hash = drawn ? pixels().ToString("x16", CultureInfo.InvariantCulture) : "-";
-        writer.WriteLine($"f {pass++} {Ms(end)} {Ms(workMs)} {(drawn ? 1 : 0)} {presses} {releases} {hash}");
+        writer.WriteLine($"f {pass++} {Ms(end)} {Ms(workMs)} {(drawn ? 1 : 0)} {presses} {releases} {hash} {Ms(drawMs)}");
         if (heapAsked)
         {
             heapAsked = false;
@@ -63,7 +64,9 @@ internal sealed class FrameTiming : IDisposable
             GC.WaitForPendingFinalizers();
             GC.Collect();
             using var self = Process.GetCurrentProcess();
-            writer.WriteLine($"heap {GC.GetTotalMemory(false)} {self.WorkingSet64}");
+            // Beside the live heap: what the collector holds from the system, and Skia's caches of scaled images and glyphs.
+            writer.WriteLine($"heap {GC.GetTotalMemory(false)} {self.WorkingSet64} {GC.GetGCMemoryInfo().TotalCommittedBytes} " +
+                $"{SKGraphics.GetResourceCacheTotalBytesUsed()} {SKGraphics.GetFontCacheUsed()}");
         }
     }
 

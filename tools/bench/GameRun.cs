@@ -5,7 +5,9 @@ using System.Runtime.InteropServices;
 namespace Zunelo.Bench;
 
 /// <summary>One loop pass as the game reported it: when it ended, how long its work took, whether it drew, what it took in.</summary>
-internal readonly record struct Pass(long Index, double End, double WorkMs, bool Drawn, int Presses, int Releases, string Hash);
+internal readonly record struct Pass(long Index, double End, double WorkMs, bool Drawn, int Presses, int Releases, string Hash, double DrawMs);
+
+internal readonly record struct HeapReport(long Heap, long WorkingSet, long Committed, long ImageCache, long FontCache);
 
 /// <summary>The published game running in a window on the virtual display, driven by X input and read through its timing file.</summary>
 internal sealed partial class GameRun : IDisposable
@@ -24,7 +26,8 @@ internal sealed partial class GameRun : IDisposable
 
     public double? FirstFrameAt { get; private set; }
 
-    public List<(long Heap, long WorkingSet)> Heaps { get; } = [];
+    /// <summary>The game's answers to a heap request: live managed bytes, resident bytes, bytes the collector holds, Skia's caches.</summary>
+    public List<HeapReport> Heaps { get; } = [];
 
     public int Width { get; }
 
@@ -97,7 +100,7 @@ internal sealed partial class GameRun : IDisposable
         {
             case "f":
                 Passes.Add(new Pass(long.Parse(f[1], CultureInfo.InvariantCulture), D(f[2]), D(f[3]), f[4] == "1",
-                    int.Parse(f[5], CultureInfo.InvariantCulture), int.Parse(f[6], CultureInfo.InvariantCulture), f[7]));
+                    int.Parse(f[5], CultureInfo.InvariantCulture), int.Parse(f[6], CultureInfo.InvariantCulture), f[7], f.Length > 8 ? D(f[8]) : double.NaN));
                 break;
             case "first-frame":
                 FirstFrameAt = D(f[1]);
@@ -106,7 +109,8 @@ internal sealed partial class GameRun : IDisposable
                 Scenes.Add((D(f[1]), string.Join(' ', f[2..])));
                 break;
             case "heap":
-                Heaps.Add((long.Parse(f[1], CultureInfo.InvariantCulture), long.Parse(f[2], CultureInfo.InvariantCulture)));
+                var n = f[1..].Select(v => long.Parse(v, CultureInfo.InvariantCulture)).Concat([0L, 0L, 0L]).ToArray();
+                Heaps.Add(new HeapReport(n[0], n[1], n[2], n[3], n[4]));
                 break;
         }
     }
@@ -244,12 +248,12 @@ internal sealed partial class GameRun : IDisposable
     }
 
     /// <summary>Asks the game for its managed heap after a full collection.</summary>
-    public long ManagedHeap()
+    public HeapReport ManagedHeap()
     {
         var seen = Heaps.Count;
         _ = Signal(process.Id, 10);
         WaitUntil(() => Heaps.Count > seen, 10, "heap report");
-        return Heaps[^1].Heap;
+        return Heaps[^1];
     }
 
     [LibraryImport("libc", EntryPoint = "kill")]

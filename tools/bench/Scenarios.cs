@@ -136,11 +136,13 @@ internal static class Scenarios
         var all = new List<double>();
         foreach (var (name, from, to) in phases)
         {
-            var work = run.Passes.Where(p => p.Drawn && p.End >= from && p.End <= to).Select(p => p.WorkMs).ToList();
+            var drawnPasses = run.Passes.Where(p => p.Drawn && p.End >= from && p.End <= to).ToList();
+            var work = drawnPasses.Select(p => p.WorkMs).ToList();
             all.AddRange(work);
             if (work.Count > 0)
                 report.Note($"{width}x{height} {name}: {work.Count} frames drawn, p50 {Program.F(Report.Percentile(work, 50), "0.0")} ms, " +
-                    $"p99 {Program.F(Report.Percentile(work, 99), "0.0")} ms, max {Program.F(work.Max(), "0.0")} ms");
+                    $"p99 {Program.F(Report.Percentile(work, 99), "0.0")} ms, max {Program.F(work.Max(), "0.0")} ms " +
+                    $"(drawing alone p99 {Program.F(Report.Percentile(drawnPasses.Select(p => p.DrawMs).ToList(), 99), "0.0")} ms)");
         }
         report.Add($"frame time p99 at {width}x{height}", Report.Percentile(all, 99), width <= 1280 ? 8 : 16, "ms",
             $"{all.Count} frames drawn, p50 {Program.F(Report.Percentile(all, 50), "0.0")} ms, max {Program.F(all.DefaultIfEmpty().Max(), "0.0")} ms");
@@ -293,8 +295,12 @@ internal static class Scenarios
             run.Settle(400, 4);
         }
         run.Settle(1000, 5);
-        report.Add("resident memory after visiting all 64 pictures", run.ResidentBytes() / 1048576.0, 120, "MiB",
-            $"({opened} pictures opened; managed heap {Program.F(run.ManagedHeap() / 1048576.0, "0.0")} MiB)");
+        var resident = run.ResidentBytes();
+        var heap = run.ManagedHeap();
+        static string M(long bytes) => Program.F(bytes / 1048576.0, "0.0");
+        report.Add("resident memory after visiting all 64 pictures", resident / 1048576.0, 120, "MiB",
+            $"({opened} pictures opened; managed heap {M(heap.Heap)} MiB live, {M(heap.Committed)} MiB held by the collector; " +
+            $"Skia image cache {M(heap.ImageCache)} MiB, glyph cache {M(heap.FontCache)} MiB)");
     }
 
     /// <summary>Switches between the home page and the game screen and compares the managed heap after full collections.</summary>
@@ -308,10 +314,10 @@ internal static class Scenarios
         // One round trip first, so that what is made once per run is not counted as growth.
         Switch(run);
         Switch(run);
-        var before = run.ManagedHeap();
+        var before = run.ManagedHeap().Heap;
         for (var i = 0; i < switches; i++)
             Switch(run);
-        var after = run.ManagedHeap();
+        var after = run.ManagedHeap().Heap;
         report.Add($"managed heap growth over {switches} scene switches", (after - before) / 1048576.0, 1, "MiB",
             $"({Program.F(before / 1048576.0, "0.00")} to {Program.F(after / 1048576.0, "0.00")} MiB; resident {Program.F(run.ResidentBytes() / 1048576.0, "0")} MiB)");
     }
