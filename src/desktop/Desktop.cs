@@ -87,6 +87,8 @@ internal static unsafe class Desktop
                 input.Presses = input.Releases = 0;
             }
             quiet = draws || input.Taken > 0 ? 0 : quiet + 1;
+            if (quiet == QuietFramesBeforeIdle)
+                MemoryTrim.AtRest(clock.Elapsed.TotalSeconds);
             input.Taken = 0;
             var busy = engine.HasPendingWork || drawn != RenderState.Version || engine.HasTimedWork
                 || (engine.HasFrameHooks && quiet < QuietFramesBeforeIdle);
