@@ -85,7 +85,7 @@ internal sealed unsafe class Window : IDisposable
 
     private bool MakeBands(SDL_Surface* target)
     {
-        // Four bands took a 1080p frame from 15 to about 4 ms; more threads gained little.
+        // Measured earlier without a GPU, four bands took a 1080p frame from about 15 ms to under 5.
         var count = Math.Clamp(Environment.ProcessorCount, 1, MaxBands);
         var made = new List<(SKSurface, int)>();
         var colorType = ColorTypeOf(target->format);

@@ -19,6 +19,7 @@ public sealed class BlackCircle : Renderer
     });
 
     [ThreadStatic] private static SKImage? sprite;
+    [ThreadStatic] private static SKPaint? markerPaint;
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private double startedAt;
@@ -41,7 +42,9 @@ public sealed class BlackCircle : Renderer
     public override void Draw(DrawContext context)
     {
         sprite ??= makeSprite();
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * brightness())) };
+        // A large area shows hundreds of markers; one paint serves them all, as the canvas copies what it is given.
+        var paint = markerPaint ??= new SKPaint();
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * brightness()));
         context.Canvas.DrawImage(sprite, new SKRect(-Radius, -Radius, Radius, Radius), Sampling, paint);
     }
 
