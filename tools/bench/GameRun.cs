@@ -83,9 +83,11 @@ internal sealed partial class GameRun : IDisposable
             return;
         using var stream = new FileStream(timingPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         stream.Seek(offset, SeekOrigin.Begin);
-        using var reader = new StreamReader(stream);
-        var text = partial + reader.ReadToEnd();
-        offset = stream.Length;
+        // Only what was read moves the offset on: the file may grow while it is read.
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        offset += bytes.Length;
+        var text = partial + System.Text.Encoding.ASCII.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);
         var lines = text.Split('\n');
         partial = lines[^1];
         foreach (var line in lines[..^1])

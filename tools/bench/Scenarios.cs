@@ -331,8 +331,18 @@ internal static class Scenarios
         }
         else
         {
-            run.Key("Escape");
-            run.WaitForScene("Home Page");
+            for (var attempt = 0; ; attempt++)
+            {
+                run.Key("Escape");
+                try
+                {
+                    run.WaitForScene("Home Page", 5);
+                    break;
+                }
+                catch (TimeoutException) when (attempt < 2)
+                {
+                }
+            }
         }
         run.Settle(200, 3);
     }
