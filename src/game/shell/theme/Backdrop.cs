@@ -10,6 +10,8 @@ public sealed class Backdrop : Graphic
     private Vector2 recordedSize;
     private SKImage? pixels;
     private float pixelScale;
+    private float askedScale;
+    private Vector2 askedSize;
 
     public Backdrop() => RaycastTarget = false;
 
@@ -24,16 +26,25 @@ public sealed class Backdrop : Graphic
             pixelScale = 0;
         }
         // Painting the whole scene every frame cost a few milliseconds on the CPU; copying its pixels costs a fraction.
+        // While the size or the scale keeps changing (a window being resized), the scene is painted as it is.
         var scale = context.PixelScale;
-        if (pixels is null || pixelScale != scale)
+        if ((pixels is null || pixelScale != scale) && scale == askedScale && rect.Size == askedSize)
         {
             pixels?.Dispose();
             pixels = Rasterise(picture, rect.Size * scale, scale);
             pixelScale = scale;
         }
+        askedScale = scale;
+        askedSize = rect.Size;
+        using var paint = context.Alpha >= 1 ? null : new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
+        if (pixels is null || pixelScale != scale)
+        {
+            var scene = picture;
+            context.WithFlippedRect(rect, (canvas, _) => canvas.DrawPicture(scene, paint));
+            return;
+        }
         var image = pixels;
         var dest = new SKRect(0, 0, image.Width / scale, image.Height / scale);
-        using var paint = context.Alpha >= 1 ? null : new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
         context.WithFlippedRect(rect, (canvas, _) => canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Nearest), paint));
     }
 
