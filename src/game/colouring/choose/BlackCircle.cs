@@ -20,6 +20,7 @@ public sealed class BlackCircle : Renderer
 
     [ThreadStatic] private static SKImage? sprite;
     [ThreadStatic] private static SKPaint? markerPaint;
+    [ThreadStatic] private static Dictionary<int, SKImage>? spritesBySize;
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private double startedAt;
@@ -41,23 +42,55 @@ public sealed class BlackCircle : Renderer
 
     public override void Draw(DrawContext context)
     {
-        sprite ??= makeSprite();
         // A large area shows hundreds of markers; one paint serves them all, as the canvas copies what it is given.
         var paint = markerPaint ??= new SKPaint();
         paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * brightness()));
-        context.Canvas.DrawImage(sprite, new SKRect(-Radius, -Radius, Radius, Radius), Sampling, paint);
+        var canvas = context.Canvas;
+        var m = canvas.TotalMatrix;
+        var diameter = 2 * Radius * context.PixelScale;
+        var upright = MathF.Abs(m.SkewX) < 1e-4f && MathF.Abs(m.SkewY) < 1e-4f && m.Persp0 == 0 && m.Persp1 == 0
+            && MathF.Abs(MathF.Abs(m.ScaleX) - MathF.Abs(m.ScaleY)) < 1e-3f * MathF.Abs(m.ScaleX);
+        if (upright && diameter is > 1 and < 256)
+        {
+            // Unscaled and unrotated, a sprite made at its size on screen is copied pixel for pixel, many times
+            // faster than sampling a larger one down; the marker moves by at most half a pixel.
+            var image = spriteOfSize(diameter);
+            var centre = m.MapPoint(0, 0);
+            canvas.Save();
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(centre.X - image.Width / 2f), MathF.Round(centre.Y - image.Height / 2f)));
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            canvas.Restore();
+            return;
+        }
+        sprite ??= makeSprite(48, 48);
+        canvas.DrawImage(sprite, new SKRect(-Radius, -Radius, Radius, Radius), Sampling, paint);
     }
 
-    private static SKImage makeSprite()
+    /// <summary>The marker drawn for a diameter on screen, in steps of a quarter pixel.</summary>
+    private static SKImage spriteOfSize(float diameter)
     {
-        const int size = 48;
-        using var surface = SKSurface.Create(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var sizes = spritesBySize ??= [];
+        var key = (int)MathF.Round(diameter * 4);
+        if (!sizes.TryGetValue(key, out var image))
+        {
+            var exact = key / 4f;
+            image = makeSprite((int)MathF.Ceiling(exact), exact);
+            sizes[key] = image;
+        }
+        return image;
+    }
+
+    /// <summary>A square sprite of <paramref name="pixels"/> holding the marker at <paramref name="diameter"/>.</summary>
+    private static SKImage makeSprite(int pixels, float diameter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        var centre = pixels / 2f;
         using var ring = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 1, ring);
+        canvas.DrawCircle(centre, centre, diameter / 2f * (23f / 24f), ring);
         using var dot = new SKPaint { IsAntialias = true, Color = Theme.Ink.ToSk() };
-        canvas.DrawCircle(size / 2f, size / 2f, size * 0.3f, dot);
+        canvas.DrawCircle(centre, centre, diameter * 0.3f, dot);
         return surface.Snapshot();
     }
 }
