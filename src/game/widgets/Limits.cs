@@ -5,8 +5,8 @@ public interface NumberLimit
     (float Min, float Max)? range();
 }
 
-/// <summary>The optional range of a float row.</summary>
-public abstract class FloatLimit : Data, NumberLimit
+/// <summary>What the float and the integer ranges share: whether there is a range, and the range itself.</summary>
+public abstract class RangeLimit : Data, NumberLimit
 {
     public enum Type
     {
@@ -16,13 +16,16 @@ public abstract class FloatLimit : Data, NumberLimit
 
     public abstract Type getType();
 
-    public abstract (float Min, float Max)? range();
+    /// <summary>No range, unless a kind that has one says otherwise.</summary>
+    public virtual (float Min, float Max)? range() => null;
+}
 
+/// <summary>The optional range of a float row.</summary>
+public abstract class FloatLimit : RangeLimit
+{
     public sealed class No : FloatLimit
     {
         public override Type getType() => Type.No;
-
-        public override (float Min, float Max)? range() => null;
     }
 
     public sealed class Have : FloatLimit
@@ -49,23 +52,11 @@ public abstract class FloatLimit : Data, NumberLimit
 }
 
 /// <summary>The optional range of an int or long row; a long row is bounded by 32-bit values too.</summary>
-public abstract class IntLimit : Data, NumberLimit
+public abstract class IntLimit : RangeLimit
 {
-    public enum Type
-    {
-        No = 0,
-        Have = 1,
-    }
-
-    public abstract Type getType();
-
-    public abstract (float Min, float Max)? range();
-
     public sealed class No : IntLimit
     {
         public override Type getType() => Type.No;
-
-        public override (float Min, float Max)? range() => null;
     }
 
     public sealed class Have : IntLimit
