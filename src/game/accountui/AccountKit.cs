@@ -36,6 +36,15 @@ public static class AccountKit
         return close;
     }
 
+    /// <summary>A button whose caption the view fills, at a spot relative to the centre of its parent, wired to its action.</summary>
+    public static (Button Button, Text Caption) Button(SceneObject parent, string name, Vector2 size, Color colour, float x, float y, Action onClick)
+    {
+        var made = DialogKit.TextButton(parent, name, "", size, colour);
+        At(made.Button, x, y);
+        made.Button.Clicked += onClick;
+        return made;
+    }
+
     /// <summary>Moves a piece to a spot relative to the centre of its parent.</summary>
     public static T At<T>(T piece, float x, float y) where T : Component
     {

@@ -38,12 +38,17 @@ public sealed partial class AfterLoginUI : UIBehavior<AfterLoginUI.UIData>
 
     public override void onAfterSetData()
     {
-        // A view from the pool starts clean: nothing of the user it last showed stays on it.
+        Enter(SceneObject, avatar, tvFullName);
+        base.onAfterSetData();
+    }
+
+    /// <summary>How both account views come in: a view from the pool keeps nothing of the user it last showed.</summary>
+    public static void Enter(SceneObject view, AvatarImage? avatar, Text? tvFullName)
+    {
         avatar?.reset();
         if (tvFullName is not null)
             tvFullName.Value = "";
-        UICommonUtil.InAnimation(SceneObject, 0.87f, 1);
-        base.onAfterSetData();
+        UICommonUtil.InAnimation(view, 0.87f, 1);
     }
 
     protected override void Listen(Listening on) => UserChain(on
@@ -110,9 +115,12 @@ public sealed partial class AfterLoginUI : UIBehavior<AfterLoginUI.UIData>
             overlay.isOpen.v = false;
     }
 
-    public void onClickBtnLogout()
+    public void onClickBtnLogout() => LogOut(data);
+
+    /// <summary>Signs out from an account view that is showing, with the button's sound.</summary>
+    public static void LogOut(Data? shown)
     {
-        if (data is null)
+        if (shown is null)
             return;
         GlobalSoundManager.UIData.instance.playBigButton();
         AppData.instance.logout();

@@ -44,10 +44,7 @@ public sealed partial class DisconnectUI : UIBehavior<DisconnectUI.UIData>
 
     public override void onAfterSetData()
     {
-        avatar?.reset();
-        if (tvFullName is not null)
-            tvFullName.Value = "";
-        UICommonUtil.InAnimation(SceneObject, 0.87f, 1);
+        AfterLoginUI.Enter(SceneObject, avatar, tvFullName);
         base.onAfterSetData();
     }
 
@@ -108,13 +105,7 @@ public sealed partial class DisconnectUI : UIBehavior<DisconnectUI.UIData>
             overlay.isOpen.v = false;
     }
 
-    public void onClickBtnLogout()
-    {
-        if (data is null)
-            return;
-        GlobalSoundManager.UIData.instance.playBigButton();
-        AppData.instance.logout();
-    }
+    public void onClickBtnLogout() => AfterLoginUI.LogOut(data);
 
     public void onClickBtnRetry()
     {
