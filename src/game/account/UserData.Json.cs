@@ -71,36 +71,6 @@ public sealed partial class UserData
         signup.v = JsonRead.Bool(json, "signup");
     }
 
-    public void reset()
-    {
-        id.v = "";
-        username.v = "";
-        full_name.v = "";
-        email.v = "";
-        about.v = "";
-        avatar.v = "";
-        status.v = "";
-        update_time.v = DateTime.MinValue;
-        create_time.v = DateTime.MinValue;
-        address.v = "";
-        remember_token.v = "";
-        phone.v = "";
-        birthday.v = DateTime.MinValue;
-        role_id.v = "";
-        modify_time.v = DateTime.MinValue;
-        modify_by.v = "";
-        gender.v = "";
-        login_type.v = 0;
-        is_connect.v = "";
-        ip.v = "";
-        first_name.v = "";
-        last_name.v = "";
-        device_info.v = "";
-        os_info.v = "";
-        coins.v = "";
-        app_id.v = "";
-        create_by.v = "";
-        device_id.v = "";
-        signup.v = false;
-    }
+    /// <summary>Every member back to what a missing member reads as, which is the empty profile.</summary>
+    public void reset() => parseJson(default);
 }
