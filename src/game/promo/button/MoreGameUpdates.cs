@@ -2,6 +2,7 @@ using CrossAdsS.AskS.SuccessS;
 
 namespace CrossAdsS.MoreGameS;
 
+/// <summary>Nothing runs while there is no button: the manager shows it again once a reply and the gate allow.</summary>
 public sealed class HideUpdate : UpdateBehavior<Hide>
 {
     public override bool isShouldDisableUpdate() => true;
@@ -61,10 +62,8 @@ public sealed class WaitImageUpdate : UpdateBehavior<WaitImage>
 
     public override bool isShouldDisableUpdate() => true;
 
-    protected override void Listen(Listening on) => on
-        .Bound(() => { }, forgetEntry)
-        .Singleton(() => Images.ImageLoader.instance, l => l.imageCaches)
-        .Node<Images.ImageCache>(entry => entry.Redraw(e => e.url, e => e.state));
+    protected override void Listen(Listening on) => PromoImages.Entries(on
+        .Bound(() => { }, forgetEntry));
 
     protected override void evaluate(WaitImage model)
     {
@@ -73,13 +72,7 @@ public sealed class WaitImageUpdate : UpdateBehavior<WaitImage>
         var url = creative.getAppIconUrl();
         if (url.Length == 0)
             return;
-        var entry = Images.ImageLoader.instance.findOrAdd(url);
-        if (!ReferenceEquals(entry, imageCache))
-        {
-            forgetEntry();
-            imageCache = entry;
-            entry.addCallBack(this);
-        }
+        var entry = PromoImages.Follow(this, ref imageCache, url);
         if (entry.state.v is not Images.Cache.Success
             || model.findDataInParent<BtnMoreGameManagerUI.UIData>() is not { } manager || model.findDataInParent<Show>() is not { } show)
             return;
@@ -89,12 +82,7 @@ public sealed class WaitImageUpdate : UpdateBehavior<WaitImage>
         show.state.v = new WaitNext { uid = show.state.makeId() };
     }
 
-    private void forgetEntry()
-    {
-        var entry = imageCache;
-        imageCache = null;
-        entry?.removeCallBack(this, false);
-    }
+    private void forgetEntry() => PromoImages.Forget(this, ref imageCache);
 
     protected override void OnDestroy()
     {

@@ -43,13 +43,11 @@ public sealed class CampaignPopUpManager : UIBehavior<CampaignPopUpManager.UIDat
             setData(UIData.instance);
     }
 
-    protected override void Listen(Listening on) => on
+    protected override void Listen(Listening on) => PromoImages.Entries(on
         .Redraw(m => m.alreadyShow)
         .Child(m => m.campaignPopUp)
         .View<CampaignPopUpUI.UIData>(() => campaignPopUpPrefab)
-        .Bound(() => { }, forgetEntry)
-        .Singleton(() => Images.ImageLoader.instance, l => l.imageCaches)
-        .Node<Images.ImageCache>(entry => entry.Redraw(e => e.url, e => e.state))
+        .Bound(() => { }, forgetEntry))
         .Singleton(() => PopUpManager.UIData.instance, p => p.sub)
         .Singleton(() => AppLoginUI.UIData.instance, o => o.canForceOpenLogin, o => o.isForceOpen);
 
@@ -67,13 +65,7 @@ public sealed class CampaignPopUpManager : UIBehavior<CampaignPopUpManager.UIDat
         var url = creative.ad_creative_info.v?.image.v ?? "";
         if (url.Length == 0)
             return;
-        var entry = Images.ImageLoader.instance.findOrAdd(url);
-        if (!ReferenceEquals(entry, imageCache))
-        {
-            forgetEntry();
-            imageCache = entry;
-            entry.addCallBack(this);
-        }
+        var entry = PromoImages.Follow(this, ref imageCache, url);
         if (entry.state.v is not Images.Cache.Success)
             return;
         model.alreadyShow.v = true;
@@ -129,12 +121,7 @@ public sealed class CampaignPopUpManager : UIBehavior<CampaignPopUpManager.UIDat
         return candidates[0].Creative;
     }
 
-    private void forgetEntry()
-    {
-        var entry = imageCache;
-        imageCache = null;
-        entry?.removeCallBack(this, false);
-    }
+    private void forgetEntry() => PromoImages.Forget(this, ref imageCache);
 
     protected override void OnDestroy()
     {
