@@ -48,19 +48,10 @@ public sealed partial class BeforeLoginUI : UIBehavior<BeforeLoginUI.UIData>
 
     public override bool isShouldDisableUpdate() => true;
 
-    protected override void Listen(Listening on) => on
+    protected override void Listen(Listening on) => SessionView.SignInChain(on
         .Child(m => m.loginPhone)
         .View<LoginPhoneFirebaseUI.UIData>(() => loginPhoneFirebasePrefab, () => loginPhoneContainer?.Transform)
-        .Ancestor(appLoginUIData, o => o.isForceOpen)
-        .Singleton(() => Settings.instance, s => s.language)
-        .Singleton(() => AppData.instance)
-        .Node<AppData>(kind => kind.Child(a => a.state))
-        .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))
-        .Node<Login>(kind => kind.Child(l => l.state).Redraw(l => l.account))
-        .Node<Log>(kind => kind.Child(l => l.step))
-        .Node<StepGetData>(kind => kind.Child(s => s.sub))
-        .Node<StepGetDataPhoneNumber>(kind => kind.Child(p => p.sub))
-        .Node<RequestOTP>(kind => kind.Redraw(r => r.serverSendOTP, r => r.state))
+        .Ancestor(appLoginUIData, o => o.isForceOpen))
         .Node<SendOTP>(kind => kind.Child(s => s.serverData).Redraw(s => s.state))
         .Node<SendOTP.ServerData.Firebase>(kind => kind.Redraw(f => f.forceResendingToken, f => f.verificationId, f => f.credential));
 

@@ -76,20 +76,11 @@ public sealed partial class LoginPhoneFirebaseUI : UIBehavior<LoginPhoneFirebase
             edtPhone.Value = "";
     }
 
-    protected override void Listen(Listening on) => on
+    protected override void Listen(Listening on) => SessionView.SignInChain(on
         .Child(m => m.resendOTP)
         .Node<ResendOTPUI.UIData>(kind => kind.Also(
             timer => resendOTPUI?.setData(timer),
-            timer => { if (resendOTPUI is not null && ReferenceEquals(resendOTPUI.data, timer)) resendOTPUI.setData(null); }))
-        .Singleton(() => Settings.instance, s => s.language)
-        .Singleton(() => AppData.instance)
-        .Node<AppData>(kind => kind.Child(a => a.state))
-        .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))
-        .Node<Login>(kind => kind.Child(l => l.state).Redraw(l => l.account))
-        .Node<Log>(kind => kind.Child(l => l.step))
-        .Node<StepGetData>(kind => kind.Child(s => s.sub))
-        .Node<StepGetDataPhoneNumber>(kind => kind.Child(p => p.sub))
-        .Node<RequestOTP>(kind => kind.Redraw(r => r.serverSendOTP, r => r.state))
+            timer => { if (resendOTPUI is not null && ReferenceEquals(resendOTPUI.data, timer)) resendOTPUI.setData(null); })))
         .Node<SendOTP>(kind => kind.Redraw(s => s.state));
 
     private LoginByPhoneStep stepShown(Login? login, Log? running)

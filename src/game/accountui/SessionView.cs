@@ -19,4 +19,19 @@ public static class SessionView
     public static bool IsEnteringCode(Log? log, Login? login) =>
         login?.account.v is AccountPhone
         && (log?.step.v is StepLogin or StepFirebaseAuth || PhoneStep(log)?.sub.v is SendOTP);
+
+    /// <summary>
+    /// The signed-out session's nodes down to the phone code request, and the language: what both sign-in views
+    /// redraw on. Each view adds what it needs of code entry.
+    /// </summary>
+    public static GameBehavior<T>.Listening SignInChain<T>(GameBehavior<T>.Listening on) where T : Data => on
+        .Singleton(() => Settings.instance, s => s.language)
+        .Singleton(() => AppData.instance)
+        .Node<AppData>(kind => kind.Child(a => a.state))
+        .Node<AppData.State.Offline>(kind => kind.Child(o => o.login))
+        .Node<Login>(kind => kind.Child(l => l.state).Redraw(l => l.account))
+        .Node<Log>(kind => kind.Child(l => l.step))
+        .Node<StepGetData>(kind => kind.Child(s => s.sub))
+        .Node<StepGetDataPhoneNumber>(kind => kind.Child(p => p.sub))
+        .Node<RequestOTP>(kind => kind.Redraw(r => r.serverSendOTP, r => r.state));
 }
