@@ -7,49 +7,9 @@ using Log = LoginS.StateS.Log;
 namespace AppDataS.BeforeLoginUIS.FirebaseS;
 
 /// <summary>The resend button of code entry: a 60-second countdown, then a button that asks for a new code.</summary>
-public sealed class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
+public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
 {
     public const float WaitSeconds = 60;
-
-    public sealed class UIData : Data
-    {
-        public enum Property : byte { resendOTPState = 0 }
-
-        public readonly VD<ResendOTPState> resendOTPState;
-
-        public UIData()
-        {
-            resendOTPState = new VD<ResendOTPState>(this, (byte)Property.resendOTPState, null);
-            resendOTPState.v = new Wait { uid = resendOTPState.makeId() };
-        }
-
-        public abstract class ResendOTPState : Data
-        {
-            public enum Type { Wait = 0, Can = 1 }
-
-            public abstract Type getType();
-        }
-
-        /// <summary>Counting down to when a resend is allowed.</summary>
-        public sealed class Wait : ResendOTPState
-        {
-            public enum Property : byte { time = 0 }
-
-            public readonly VO<float> time;
-
-            public Wait()
-            {
-                time = new VO<float>(this, (byte)Property.time, WaitSeconds);
-            }
-
-            public override Type getType() => Type.Wait;
-        }
-
-        public sealed class Can : ResendOTPState
-        {
-            public override Type getType() => Type.Can;
-        }
-    }
 
     public static readonly TxtLanguage txtResendOTP = Texts.Of("Resend OTP", "Gửi lại OTP",
         (Language.Type.de, "Senden Sie OTP erneut"), (Language.Type.fr, "Renvoyer OTP"), (Language.Type.pt, "Reenviar OTP"),
@@ -148,48 +108,4 @@ public sealed class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
 
     private static SendOTP.ServerData.Firebase? stillCurrent(SendOTP entry) =>
         ReferenceEquals(SendOTP.Find(), entry) ? entry.serverData.v as SendOTP.ServerData.Firebase : null;
-
-    /// <summary>Counts the wait down in game time while the resend view is shown.</summary>
-    public sealed class WaitUpdate : UpdateBehavior<UIData.Wait>
-    {
-        public override bool isShouldDisableUpdate() => false;
-
-        protected override void evaluate(UIData.Wait model)
-        {
-        }
-
-        protected override void Update()
-        {
-            base.Update();
-            if (data is not { } wait)
-                return;
-            wait.time.v -= Engine.Current.Time.DeltaTime;
-            if (wait.time.v <= 0 && wait.findDataInParent<UIData>() is { } timer)
-                timer.resendOTPState.v = timer.resendOTPState.newOrOld<UIData.Can>();
-        }
-    }
-
-    public sealed class CanUpdate : UpdateBehavior<UIData.Can>
-    {
-        public override bool isShouldDisableUpdate() => true;
-
-        protected override void evaluate(UIData.Can model)
-        {
-        }
-    }
-}
-
-/// <summary>Starts the resend countdown again whenever the part of the screen it sits on is shown.</summary>
-public sealed class ResetResendOTPUI : Component
-{
-    public ResendOTPUI? resendOTPUI;
-
-    protected override void OnEnable()
-    {
-        if (resendOTPUI?.data is not { } model)
-            return;
-        var wait = model.resendOTPState.newOrOld<ResendOTPUI.UIData.Wait>();
-        wait.time.v = ResendOTPUI.WaitSeconds;
-        model.resendOTPState.v = wait;
-    }
 }
