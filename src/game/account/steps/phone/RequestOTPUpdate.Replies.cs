@@ -3,7 +3,7 @@ using CommonLibrary;
 
 namespace LoginS.StateS.PhoneS;
 
-/// <summary>What a code request sends and how its reply reads, shared by the first request and a resend.</summary>
+// What a code request sends and how its reply reads, shared by the first request and a resend.
 public sealed partial class RequestOTPUpdate
 {
     public static readonly TxtLanguage txtErrorCode125 = Texts.Of("OTP code has been expire. Please get a new OTP.", "Mã OTP đã hết hạn.Vui lòng lấy lại OTP và thử lại");
