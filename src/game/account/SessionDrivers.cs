@@ -45,7 +45,9 @@ public sealed class ClientConnectStateUpdate : UpdateBehavior<AppData.State.Conn
 {
     public const float LogoutFallbackSeconds = 15;
 
-    public static string LOGOUT_URL => AccountServer.Url("/user/logout");
+    private const string LogoutPath = "/user/logout";
+
+    public static string LOGOUT_URL => AccountServer.Url(LogoutPath);
 
     public Routine? logOutRoutine;
     public Routine? waitForLogoutRoutine;
@@ -77,7 +79,7 @@ public sealed class ClientConnectStateUpdate : UpdateBehavior<AppData.State.Conn
     public IEnumerator<object?> TaskLogout(AppData.State.Connect model)
     {
         var key = AppData.instance.user.v?.data.v?.secret_key.v ?? "";
-        var request = AccountServer.Post("/user/logout", [new("secretKey", key)], key).Send();
+        var request = AccountServer.Post(LogoutPath, [new("secretKey", key)], key).Send();
         while (!request.IsDone)
             yield return null;
         // Whatever the server says, the sign-out stands.

@@ -86,7 +86,7 @@ public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
             if (national.Length == 0)
                 return;
             // A refused resend is told as plainly as a refused first request.
-            AccountServer.Post("/auth/get-otp-ziv", RequestOTPUpdate.CodeForm(national)).Send(response => RequestOTPUpdate.AcceptedCodeRequest(response));
+            AccountServer.Post(RequestOTPUpdate.RequestOTPPath, RequestOTPUpdate.CodeForm(national)).Send(response => RequestOTPUpdate.AcceptedCodeRequest(response));
             return;
         }
         if (phoneStep?.sub.v is not SendOTP { serverData.v: SendOTP.ServerData.Firebase { forceResendingToken.v: { } token } } current

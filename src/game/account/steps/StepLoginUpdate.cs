@@ -13,9 +13,13 @@ public sealed partial class StepLoginUpdate : UpdateBehavior<StepLogin>
 {
     public const float ResendSeconds = 120;
 
-    public static string USER_DETAIL_URL => AccountServer.Url("/user/detail");
-    public static string LOGIN_BY_PHONE_URL => AccountServer.Url("/auth/login-by-phone");
-    public static string LOGIN_BY_PHONE_URL_ZIV => AccountServer.Url("/auth/login-by-phone-v2");
+    private const string UserDetailPath = "/user/detail";
+    private const string LoginByPhonePath = "/auth/login-by-phone";
+    private const string LoginByPhoneSmsPath = "/auth/login-by-phone-v2";
+
+    public static string USER_DETAIL_URL => AccountServer.Url(UserDetailPath);
+    public static string LOGIN_BY_PHONE_URL => AccountServer.Url(LoginByPhonePath);
+    public static string LOGIN_BY_PHONE_URL_ZIV => AccountServer.Url(LoginByPhoneSmsPath);
 
     public Routine? request;
     public Routine? wait;
@@ -106,7 +110,7 @@ public sealed partial class StepLoginUpdate : UpdateBehavior<StepLogin>
         if (model.findDataInParent<AppData.State.Disconnect>() is not null && account?.getType() is Account.Type.Facebook or Account.Type.Phone or Account.Type.Google)
         {
             kind = Kind.Profile;
-            sent = AccountServer.Post("/user/detail", [], user?.data.v?.secret_key.v ?? "");
+            sent = AccountServer.Post(UserDetailPath, [], user?.data.v?.secret_key.v ?? "");
         }
         else if (account is AccountFacebook facebook)
         {
@@ -142,7 +146,7 @@ public sealed partial class StepLoginUpdate : UpdateBehavior<StepLogin>
             ];
             if (firebase is null)
                 form.Add(new("otp", (model.subData.v as StepLogin.SubData.SMS)?.otp.v ?? ""));
-            sent = AccountServer.Post(firebase is not null ? "/auth/login-by-phone" : "/auth/login-by-phone-v2", form);
+            sent = AccountServer.Post(firebase is not null ? LoginByPhonePath : LoginByPhoneSmsPath, form);
         }
         else
         {

@@ -7,6 +7,11 @@ namespace LoginS.StateS.PhoneS;
 /// <summary>Asks which service sends the code, then asks that service for it.</summary>
 public sealed partial class RequestOTPUpdate : UpdateBehavior<RequestOTP>
 {
+    private const string CheckDefaultPath = "/auth/check-default-login";
+
+    /// <summary>Where the server's own code is asked for, first and on a resend.</summary>
+    public const string RequestOTPPath = "/auth/get-otp-ziv";
+
     public static readonly TxtLanguage txtNoInternetConnection = Texts.Of("No internet connection. Please check and try again", "Không có kết nối mạng. Vui lòng thử lại");
     public static readonly TxtLanguage txtGetOTPFail = Texts.Of("Get OTP failed", "Yêu cầu gửi OTP thất bại",
         (Language.Type.de, "OTP abrufen fehlgeschlagen"), (Language.Type.fr, "Obtenir OTP a échoué"), (Language.Type.pt, "Falha na obtenção do OTP"),
@@ -15,8 +20,8 @@ public sealed partial class RequestOTPUpdate : UpdateBehavior<RequestOTP>
         (Language.Type.de, "Holen Sie sich das OTP-Timeout"), (Language.Type.fr, "Obtenir le délai d'expiration OTP"), (Language.Type.pt, "Obter tempo limite do OTP"),
         (Language.Type.es, "Obtener tiempo de espera de OTP"), (Language.Type.it, "Ottieni timeout OTP"));
 
-    public static string CheckDefaultLink => AccountServer.Url("/auth/check-default-login");
-    public static string RequestOTPLink => AccountServer.Url("/auth/get-otp-ziv");
+    public static string CheckDefaultLink => AccountServer.Url(CheckDefaultPath);
+    public static string RequestOTPLink => AccountServer.Url(RequestOTPPath);
 
     public Routine? checkDefaultTask;
     public Routine? sendTask;
@@ -124,7 +129,7 @@ public sealed partial class RequestOTPUpdate : UpdateBehavior<RequestOTP>
         if (!ReferenceEquals(data, model))
             yield break;
         var number = (model.findDataInParent<Login>()?.account.v as AccountPhone)?.phoneNumber.v;
-        var request = AccountServer.Post("/auth/check-default-login", CodeForm(number is null ? "" : AccountPhone.FormatPhoneNumberForZIV(number))).Send();
+        var request = AccountServer.Post(CheckDefaultPath, CodeForm(number is null ? "" : AccountPhone.FormatPhoneNumberForZIV(number))).Send();
         while (!request.IsDone)
             yield return null;
         if (!ReferenceEquals(data, model))
@@ -163,7 +168,7 @@ public sealed partial class RequestOTPUpdate : UpdateBehavior<RequestOTP>
     private IEnumerator<object?> TaskGetCode(RequestOTP model)
     {
         var number = (model.findDataInParent<Login>()?.account.v as AccountPhone)?.phoneNumber.v ?? "";
-        var request = AccountServer.Post("/auth/get-otp-ziv", CodeForm(AccountPhone.FormatPhoneNumberForZIV(number))).Send();
+        var request = AccountServer.Post(RequestOTPPath, CodeForm(AccountPhone.FormatPhoneNumberForZIV(number))).Send();
         while (!request.IsDone)
             yield return null;
         if (!ReferenceEquals(data, model))
