@@ -109,6 +109,7 @@ public class RequestChangeUpdate<T> : UpdateBehavior<RequestChangeUpdate<T>.Upda
     }
 }
 
+/// <summary>The hold-and-commit logic, one closed type per row kind so that each row names its own.</summary>
 public sealed class RequestChangeBoolUpdate : RequestChangeUpdate<bool>;
 
 public sealed class RequestChangeIntUpdate : RequestChangeUpdate<int>;

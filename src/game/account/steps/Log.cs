@@ -80,6 +80,7 @@ public sealed class NotConnect : Log.ConnectState
     public override Type getType() => Type.NotConnect;
 }
 
+/// <summary>The attempt is connected: the server sign-in may send.</summary>
 public sealed class HaveConnect : Log.ConnectState
 {
     public override Type getType() => Type.HaveConnect;

@@ -66,6 +66,7 @@ public sealed class CheckTimeOutUpdate : UpdateBehavior<Log>
     }
 }
 
+/// <summary>Nothing runs while connected; the server sign-in step watches for it.</summary>
 public sealed class HaveConnectUpdate : UpdateBehavior<HaveConnect>
 {
     public override bool isShouldDisableUpdate() => true;
@@ -75,6 +76,7 @@ public sealed class HaveConnectUpdate : UpdateBehavior<HaveConnect>
     }
 }
 
+/// <summary>Nothing runs while no sign-in is under way.</summary>
 public sealed class NoneUpdate : UpdateBehavior<None>
 {
     public override bool isShouldDisableUpdate() => true;
@@ -84,6 +86,7 @@ public sealed class NoneUpdate : UpdateBehavior<None>
     }
 }
 
+/// <summary>Moves the attempt on to the data step at once.</summary>
 public sealed class StepStartUpdate : UpdateBehavior<StepStart>
 {
     public override bool isShouldDisableUpdate() => true;

@@ -22,6 +22,7 @@ public sealed class StepFirebaseAuth : Log.Step
     public override Type getType() => Type.FirebaseAuth;
 }
 
+/// <summary>Hands a phone or social sign-in straight on to the server sign-in, then waits.</summary>
 public sealed class StepFirebaseAuthUpdate : UpdateBehavior<StepFirebaseAuth>
 {
     public override bool isShouldDisableUpdate() => false;

@@ -31,6 +31,7 @@ public sealed class Show : BtnMoreGameManagerUI.UIData.State
     }
 }
 
+/// <summary>Drawing the next app to show.</summary>
 public sealed class Choose : Show.State
 {
     public override Type getType() => Type.Choose;
@@ -48,6 +49,7 @@ public sealed class WaitImage : Show.State
     public override Type getType() => Type.WaitImage;
 }
 
+/// <summary>The pause before the next app is drawn.</summary>
 public sealed class WaitNext : Show.State
 {
     public override Type getType() => Type.WaitNext;

@@ -12,6 +12,7 @@ public sealed class FirebaseMessageManager : Data
     public FirebaseMessageManager() => fcm = new VO<string>(this, (byte)Property.fcm, "");
 }
 
+/// <summary>Binds the token holder for the run; there is nothing to fetch.</summary>
 public sealed class FirebaseMessageManagerUpdate : UpdateBehavior<FirebaseMessageManager>
 {
     public override bool isShouldDisableUpdate() => true;

@@ -2,6 +2,7 @@ using AppDataS;
 
 namespace OneSignalS.StateS;
 
+/// <summary>Starts the push set-up as soon as the manager is there.</summary>
 public sealed class NotInitUpdate : UpdateBehavior<NotInit>
 {
     public override bool isShouldDisableUpdate() => true;
