@@ -88,7 +88,7 @@ public class StoredUserTests
         var profile = new UserData();
         profile.parseJson(JsonDocument.Parse("{\"login_type\":\"2\",\"signup\":1,\"birthday\":\"yesterday\",\"full_name\":\"Lan\"}").RootElement);
         Assert.Equal((0, false, DateTime.MinValue, "Lan"), (profile.login_type.v, profile.signup.v, profile.birthday.v, profile.full_name.v));
-        // Emptying a profile leaves it as a new one is, every member included.
+        // Emptying a profile leaves it just like a new one, every member included.
         profile.parseJson(JsonDocument.Parse(new UserData { full_name = { v = "Lan" }, birthday = { v = DateTime.Now }, login_type = { v = 2 }, signup = { v = true } }.convertToJSON().ToJsonString()).RootElement);
         profile.reset();
         Assert.Equal(new UserData().convertToJSON().ToJsonString(), profile.convertToJSON().ToJsonString());
