@@ -37,7 +37,7 @@ public static class AccountKit
     }
 
     /// <summary>A button whose caption the view fills, at a spot relative to the centre of its parent, wired to its action.</summary>
-    public static (Button Button, Text Caption) Button(SceneObject parent, string name, Vector2 size, Color colour, float x, float y, Action onClick)
+    public static (Button Button, Text Caption) TextButton(SceneObject parent, string name, Vector2 size, Color colour, float x, float y, Action onClick)
     {
         var made = DialogKit.TextButton(parent, name, "", size, colour);
         At(made.Button, x, y);

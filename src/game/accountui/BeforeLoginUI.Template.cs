@@ -24,9 +24,9 @@ public sealed partial class BeforeLoginUI
 
         view.lbOr = AccountKit.At(ThemeKit.Label(panel, "lbOr", "", new Vector2(1160, 110), 44, Theme.Ink.WithAlpha(0.7f)), 0, -160);
 
-        (view.btnLoginFacebook, view.tvLoginFacebook) = AccountKit.Button(panel, "btnLoginFacebook", new Vector2(560, 130), Color.Hex(0x3b5dbb), -300, -300, view.onClickBtnFacebookLogin);
+        (view.btnLoginFacebook, view.tvLoginFacebook) = AccountKit.TextButton(panel, "btnLoginFacebook", new Vector2(560, 130), Color.Hex(0x3b5dbb), -300, -300, view.onClickBtnFacebookLogin);
 
-        (view.btnLoginGoogle, view.tvLoginGoogle) = AccountKit.Button(panel, "btnLoginGoogle", new Vector2(560, 130), Theme.Coral, 300, -300, view.onClickBtnGoogleLogin);
+        (view.btnLoginGoogle, view.tvLoginGoogle) = AccountKit.TextButton(panel, "btnLoginGoogle", new Vector2(560, 130), Theme.Coral, 300, -300, view.onClickBtnGoogleLogin);
 
         view.btnClose = AccountKit.Close(card, view.onClickBtnClose);
         var back = ThemeKit.RoundButton(panel, "btnBackOTP", IconShape.Back, 110);

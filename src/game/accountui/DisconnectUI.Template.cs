@@ -13,8 +13,8 @@ public sealed partial class DisconnectUI
         view.avatar = AccountKit.At(AvatarImage.Build(panel, 230), 0, 150);
         view.tvFullName = AccountKit.At(ThemeKit.Label(panel, "tvFullName", "", new Vector2(900, 90), 58), 0, -30);
         view.tvMessage = AccountKit.At(ThemeKit.Label(panel, "tvMessage", "", new Vector2(900, 80), 46, Theme.Ink.WithAlpha(0.7f)), 0, -120);
-        (view.btnLogOut, view.tvLogOut) = AccountKit.Button(panel, "btnLogOut", new Vector2(420, 130), Theme.Coral, -240, -320, view.onClickBtnLogout);
-        (view.btnRetry, view.tvRetry) = AccountKit.Button(panel, "btnRetry", new Vector2(420, 130), Theme.Leaf, 240, -320, view.onClickBtnRetry);
+        (view.btnLogOut, view.tvLogOut) = AccountKit.TextButton(panel, "btnLogOut", new Vector2(420, 130), Theme.Coral, -240, -320, view.onClickBtnLogout);
+        (view.btnRetry, view.tvRetry) = AccountKit.TextButton(panel, "btnRetry", new Vector2(420, 130), Theme.Leaf, 240, -320, view.onClickBtnRetry);
         AccountKit.Close(card, view.onClickBtnClose);
         return root;
     }

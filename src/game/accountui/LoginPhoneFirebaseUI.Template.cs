@@ -13,14 +13,14 @@ public sealed partial class LoginPhoneFirebaseUI
         var request = Part(root, "requestOTPContainer");
         view.requestOTPContainer = request;
         view.edtPhone = AccountKit.Field(request, "edtPhone", new Vector2(640, 130), -240, 20);
-        (view.btnRequestOTP, view.tvRequestOTP) = AccountKit.Button(request, "btnRequestOTP", new Vector2(440, 130), Theme.Leaf, 340, 20, view.onClickBtnLayMaOTP);
+        (view.btnRequestOTP, view.tvRequestOTP) = AccountKit.TextButton(request, "btnRequestOTP", new Vector2(440, 130), Theme.Leaf, 340, 20, view.onClickBtnLayMaOTP);
 
         var send = Part(root, "sendOTPContainer");
         view.sendOTPContainer = send;
         var manual = Part(send, "notHaveCredential");
         view.notHaveCredential = manual;
         view.edtOTP = AccountKit.Field(manual, "edtOTP", new Vector2(600, 130), -260, 80);
-        (view.btnSendOTP, view.tvSendOTP) = AccountKit.Button(manual, "btnSendOTP", new Vector2(440, 130), Theme.Leaf, 320, 80, view.onClickBtnSendOTP);
+        (view.btnSendOTP, view.tvSendOTP) = AccountKit.TextButton(manual, "btnSendOTP", new Vector2(440, 130), Theme.Leaf, 320, 80, view.onClickBtnSendOTP);
         var resend = DialogKit.TextButton(manual, "btnResendOTP", "", new Vector2(900, 100), Theme.Sky);
         AccountKit.At(resend.Button, 0, -80);
         view.btnResendOTP = resend.Button;
@@ -33,12 +33,12 @@ public sealed partial class LoginPhoneFirebaseUI
         var automatic = Part(send, "haveCredential");
         view.haveCredential = automatic;
         view.tvHaveCredentialFirebaseAuth = AccountKit.At(ThemeKit.Label(automatic, "tvHaveCredentialFirebaseAuth", "", new Vector2(1100, 110), 46), 0, 80);
-        view.tvHaveCredentialFirebaseCancel = AccountKit.Button(automatic, "btnCancel", new Vector2(380, 110), Theme.Coral, 0, -70, view.onClickBtnHaveCredentialSendOTPCancel).Caption;
+        view.tvHaveCredentialFirebaseCancel = AccountKit.TextButton(automatic, "btnCancel", new Vector2(380, 110), Theme.Coral, 0, -70, view.onClickBtnHaveCredentialSendOTPCancel).Caption;
 
         var server = Part(root, "loginByPhoneContainer");
         view.loginByPhoneContainer = server;
         view.tvLoginByPhone = AccountKit.At(ThemeKit.Label(server, "tvLoginByPhone", "", new Vector2(1100, 110), 46), 0, 80);
-        view.tvCancelLoginByPhone = AccountKit.Button(server, "btnCancel", new Vector2(380, 110), Theme.Coral, 0, -70, view.onClickLoginByPhoneCancel).Caption;
+        view.tvCancelLoginByPhone = AccountKit.TextButton(server, "btnCancel", new Vector2(380, 110), Theme.Coral, 0, -70, view.onClickLoginByPhoneCancel).Caption;
 
         send.SetActive(false);
         server.SetActive(false);
