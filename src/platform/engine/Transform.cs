@@ -189,7 +189,10 @@ public sealed class Transform
         foreach (var component in Owner.Components.ToArray())
             if (component.IsActiveAndEnabled)
                 Hooks.Run(component, static c => c.RunRectSizeChanged());
-        foreach (var child in Owner.Children)
-            child.Transform.CheckSize();
+        // A size hook may add or remove children (a list makes or drops cells), so walk the children as they were,
+        // skipping any that have since left.
+        foreach (var child in Owner.Children.ToArray())
+            if (ReferenceEquals(child.Parent, Owner))
+                child.Transform.CheckSize();
     }
 }

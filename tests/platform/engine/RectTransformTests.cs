@@ -34,6 +34,53 @@ public class RectTransformTests
     }
 }
 
+public class RectSizeHookTests
+{
+    [Fact]
+    public void A_size_hook_that_adds_and_removes_children_leaves_the_others_told()
+    {
+        using var fx = new EngineFixture();
+        var parent = new SceneObject("list");
+        parent.Transform.SizeDelta = new Vector2(1000, 500);
+        var first = Stretched(new SceneObject("first", parent));
+        var second = Stretched(new SceneObject("second", parent));
+        first.AddComponent<Regrow>();
+        var told = second.AddComponent<SizeCount>();
+
+        parent.Transform.SizeDelta = new Vector2(400, 300);
+
+        // The first child's hook replaced itself with a fresh cell while the size news was on its way down.
+        Assert.Equal(1, told.Count);
+        Assert.Equal(new Vector2(400, 300), parent.Children[^1].Transform.Size);
+        Assert.DoesNotContain(first, parent.Children);
+    }
+
+    private static SceneObject Stretched(SceneObject target)
+    {
+        target.Transform.AnchorMin = Vector2.Zero;
+        target.Transform.AnchorMax = Vector2.One;
+        target.Transform.SizeDelta = Vector2.Zero;
+        return target;
+    }
+
+    private sealed class SizeCount : Component
+    {
+        public int Count;
+
+        protected override void OnRectSizeChanged() => Count++;
+    }
+
+    private sealed class Regrow : Component
+    {
+        protected override void OnRectSizeChanged()
+        {
+            var parent = SceneObject.Parent!;
+            SceneObject.SetParent(null);
+            Stretched(new SceneObject("fresh", parent));
+        }
+    }
+}
+
 internal static class VectorExtensions
 {
     public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
