@@ -7,15 +7,17 @@ namespace Zunelo.Tests.Play;
 public sealed class Game : IDisposable
 {
     private readonly ScreensGame screens;
+    private readonly HeadlessOptions? options;
 
-    private Game(string folder)
+    private Game(string folder, HeadlessOptions? options)
     {
-        screens = new ScreensGame(folder);
+        this.options = options;
+        screens = new ScreensGame(folder, options);
         screens.AtHome();
     }
 
-    /// <summary>Starts the game on a data folder and waits for the home page.</summary>
-    public static Game Start(string folder) => new(folder);
+    /// <summary>Starts the game on a data folder and waits for the home page; the options may bring their own file store.</summary>
+    public static Game Start(string folder, HeadlessOptions? options = null) => new(folder, options);
 
     public HeadlessHost Host => screens.Host;
 
@@ -27,7 +29,7 @@ public sealed class Game : IDisposable
         Host.Engine.MakeCurrent();
         Host.Engine.Quit();
         screens.Dispose();
-        return new Game(Folder);
+        return new Game(Folder, options);
     }
 
     /// <summary>Taps the topic's card and then the picture; side cards and cells are first tapped to the middle.</summary>

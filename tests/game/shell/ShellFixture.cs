@@ -9,11 +9,18 @@ public sealed class ShellGame : IDisposable
     private readonly bool ownsFolder;
 
     public ShellGame(string? dataFolder = null, Action<Preferences>? stored = null, IReadOnlyDictionary<string, string>? settings = null,
-        Func<string, FileStore>? files = null, HttpSender? http = null, Action<Action>? background = null)
+        Func<string, FileStore>? files = null, HttpSender? http = null, Action<Action>? background = null, HeadlessOptions? options = null)
     {
         ownsFolder = dataFolder is null;
         folder = dataFolder ?? Directory.CreateTempSubdirectory("zunelo-shell-").FullName;
-        Host = new HeadlessHost(folder, new HeadlessOptions { Settings = settings ?? new Dictionary<string, string>(), Files = files?.Invoke(folder), Http = http, Background = background });
+        options ??= new HeadlessOptions();
+        Host = new HeadlessHost(folder, options with
+        {
+            Settings = settings ?? options.Settings,
+            Files = files?.Invoke(folder) ?? options.Files,
+            Http = http ?? options.Http,
+            Background = background ?? options.Background,
+        });
         Host.Engine.MakeCurrent();
         if (stored is not null)
         {

@@ -6,7 +6,7 @@ namespace Zunelo.Tests.Colouring.Screens;
 /// <summary>The whole game, headless, with the home and game screens' pieces at hand and taps on them.</summary>
 public sealed class ScreensGame : IDisposable
 {
-    public ScreensGame(string? folder = null) => Shell = new ShellGame(folder);
+    public ScreensGame(string? folder = null, HeadlessOptions? options = null) => Shell = new ShellGame(folder, options: options);
 
     public ShellGame Shell { get; }
 
