@@ -115,7 +115,9 @@ public sealed class Preferences
         {
             Parse(bytes);
         }
-        catch (Exception error) when (error is JsonException or FormatException or InvalidDataException)
+        // Well-formed JSON may still hold a name or text that is not valid UTF-8 or UTF-16 (a lone surrogate), which
+        // the reader refuses with InvalidOperationException when the text is taken out.
+        catch (Exception error) when (error is JsonException or FormatException or InvalidDataException or InvalidOperationException)
         {
             values.Clear();
             SetAside(bytes);
@@ -134,7 +136,9 @@ public sealed class Preferences
             {
                 JsonValueKind.String => property.Value.GetString()!,
                 JsonValueKind.Number when property.Value.TryGetInt32(out var i) && !property.Value.GetRawText().Contains('.') => i,
-                JsonValueKind.Number => property.Value.GetSingle(),
+                // A number beyond a float's range reads as infinity, which could never be written back; it reads as
+                // 0, as SetFloat stores it.
+                JsonValueKind.Number => property.Value.GetSingle() is var f && float.IsFinite(f) ? f : 0f,
                 _ => throw new InvalidDataException($"\"{property.Name}\" is neither a number nor a text"),
             };
         }

@@ -25,17 +25,30 @@ internal sealed class PictureJsonReader(string source, string file, IReadOnlyLis
         }
         using (document)
         {
-            var root = Object(document.RootElement, "the top level", TopKeys);
-            var id = Required(root, "id", JsonValueKind.Number);
-            if (!id.TryGetInt64(out var number) || number <= 0)
-                throw Error("id", "must be a whole number above zero");
-            var guid = Text(root, "guid");
-            if (guid.Length != 32 || !guid.All(Uri.IsHexDigit))
-                throw Error("guid", "must be 32 hexadecimal digits");
-            Facts = new PictureFacts(source, number, guid, Text(root, "oldName"), Text(root, "nameEN"), Text(root, "nameVI"));
-            foreach (var animation in Object(Required(root, "animations", JsonValueKind.Object), "animations", null).EnumerateObject())
-                Animations.Add(Animation(animation.Name, animation.Value));
+            try
+            {
+                ReadRoot(document.RootElement);
+            }
+            catch (InvalidOperationException e)
+            {
+                // Valid JSON may still hold a name or text that is not valid Unicode; it is refused only when read out.
+                throw new PictureFormatException($"{file}: holds text that is not valid Unicode: {e.Message}", e);
+            }
         }
+    }
+
+    private void ReadRoot(JsonElement element)
+    {
+        var root = Object(element, "the top level", TopKeys);
+        var id = Required(root, "id", JsonValueKind.Number);
+        if (!id.TryGetInt64(out var number) || number <= 0)
+            throw Error("id", "must be a whole number above zero");
+        var guid = Text(root, "guid");
+        if (guid.Length != 32 || !guid.All(Uri.IsHexDigit))
+            throw Error("guid", "must be 32 hexadecimal digits");
+        Facts = new PictureFacts(source, number, guid, Text(root, "oldName"), Text(root, "nameEN"), Text(root, "nameVI"));
+        foreach (var animation in Object(Required(root, "animations", JsonValueKind.Object), "animations", null).EnumerateObject())
+            Animations.Add(Animation(animation.Name, animation.Value));
     }
 
     private AnimationData Animation(string name, JsonElement element)

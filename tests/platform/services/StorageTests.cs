@@ -31,6 +31,8 @@ public class StorageTests
     [InlineData("[1, 2]")]
     [InlineData("{\"KEY\": {\"nested\": 1}}")]
     [InlineData("")]
+    [InlineData("{\"KEY\": 1, \"LANGUAGE_APP\": \"Vi\\ud800\"}")]
+    [InlineData("{\"K\\udc00EY\": 1}")]
     public void A_damaged_preference_file_is_set_aside_and_defaults_apply(string content)
     {
         using var fx = new EngineFixture();
@@ -39,6 +41,21 @@ public class StorageTests
         Assert.Equal(7, host.Engine.Preferences.GetInt("KEY", 7));
         Assert.True(File.Exists(Path.Combine(fx.Folder, Preferences.FileName + ".damaged")));
         Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("damaged"));
+    }
+
+    [Fact]
+    public void A_stored_number_beyond_a_float_reads_as_zero_and_the_store_still_saves()
+    {
+        using var fx = new EngineFixture();
+        File.WriteAllText(Path.Combine(fx.Folder, Preferences.FileName), "{\"VOL_MUSIC\": 1e39, \"COUNT\": 2}");
+        using (var host = new HeadlessHost(fx.Folder, new HeadlessOptions()))
+        {
+            Assert.Equal(0f, host.Engine.Preferences.GetFloat("VOL_MUSIC", 1f));
+            host.Engine.Preferences.SetInt("COUNT", 3);
+            host.Engine.Preferences.Save();
+        }
+        using var again = new HeadlessHost(fx.Folder, new HeadlessOptions());
+        Assert.Equal(3, again.Engine.Preferences.GetInt("COUNT"));
     }
 
     [Theory]

@@ -63,7 +63,8 @@ public sealed class RequestUpdate : UpdateBehavior<Request>
             code = cc.GetString()!;
             return true;
         }
-        catch (JsonException)
+        // A name or text that is not valid Unicode (a lone surrogate) is refused only when it is read out.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             return false;
         }
