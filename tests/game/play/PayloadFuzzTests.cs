@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using CheckIpAddressS.NotS;
 using ColorDataS;
 using Zunelo.StubServer;
@@ -93,5 +94,64 @@ public class PayloadFuzzTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+}
+
+/// <summary>The whole game over damaged shipped pictures and sounds and damaged saved data, played by the random child.</summary>
+public class DamagedGameTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_random_child_plays_over_damaged_content_and_data_and_still_finds_home(int seed)
+    {
+        var content = Directory.CreateTempSubdirectory("zunelo-content-").FullName;
+        var folder = Directory.CreateTempSubdirectory("zunelo-damaged-").FullName;
+        try
+        {
+            var shipped = ContentStore.Locate().Root;
+            CopyFolder(shipped, content);
+            var mutator = new Mutator(seed);
+            var random = new Random(seed);
+            // A few of the shipped files of each kind: drawings, descriptions, topic files, voices and sounds.
+            foreach (var file in Directory.GetFiles(content, "*", SearchOption.AllDirectories).Where(f => !f.EndsWith(".ttf", StringComparison.Ordinal)))
+            {
+                if (random.Next(6) == 0)
+                    File.WriteAllBytes(file, mutator.Damage(File.ReadAllBytes(file)));
+            }
+            // Damaged progress and legacy progress for every picture, and damaged preferences.
+            Directory.CreateDirectory(Path.Combine(folder, "files"));
+            foreach (var description in Directory.GetFiles(Path.Combine(shipped, "pictures"), "picture.json", SearchOption.AllDirectories))
+            {
+                using var json = JsonDocument.Parse(File.ReadAllText(description));
+                var id = json.RootElement.GetProperty("id").GetInt64();
+                var records = ProgressFile.write([("head", Color.Black), ("body", new Color(1, 0, 0, 1))]);
+                File.WriteAllBytes(Path.Combine(folder, "files", $"{id}.dat"), mutator.Damage(records));
+                if (json.RootElement.TryGetProperty("oldName", out var old) && old.GetString() is { Length: > 0 } name)
+                    File.WriteAllBytes(Path.Combine(folder, "files", $"{name}.dat"), mutator.Damage(LegacyFixture.Build(name, ["head"], ["FF0000"])));
+            }
+            File.WriteAllBytes(Path.Combine(folder, Preferences.FileName), mutator.Damage(Encoding.UTF8.GetBytes(
+                """{ "VOL_SOUND": 0.5, "LANGUAGE_APP": "English", "COLOR_ADAPTER_SNAP_INDEX": 2, "LocalizationIPAddress": "{\"country\":\"Vietnam\",\"countryCode\":\"VN\"}" }""")));
+
+            using var toddler = new Toddler(seed, folder, new ContentStore(content));
+            for (var round = 0; round < 3; round++)
+            {
+                toddler.Play(200);
+                Assert.True(toddler.GoHome(), $"no way home: {toddler.Describe()}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

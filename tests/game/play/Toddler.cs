@@ -19,7 +19,7 @@ public sealed class Toddler : IDisposable
     private readonly ShortHangSender sender = new();
     private readonly List<SceneObject> targets = [];
 
-    public Toddler(int seed, string folder)
+    public Toddler(int seed, string folder, ContentStore? content = null)
     {
         Seed = seed;
         random = new Random(seed);
@@ -28,6 +28,7 @@ public sealed class Toddler : IDisposable
         {
             Seed = seed,
             Http = sender,
+            Content = content,
             Settings = new Dictionary<string, string>
             {
                 ["GEOIP_URL"] = server.BaseAddress,
@@ -96,7 +97,23 @@ public sealed class Toddler : IDisposable
         return AtHome();
     }
 
-    /// <summary>The home page is the active scene and a tap on its middle card would reach that card.</summary>
+    /// <summary>Why the way home failed: what covers the middle of the window, and the state of the home page's cards.</summary>
+    public string Where()
+    {
+        Host.Engine.MakeCurrent();
+        var screen = Host.Engine.Screen;
+        var spot = Host.Engine.Events.Raycast(new Vector2(screen.Width / 2f, screen.Height / 2f));
+        var path = new List<string>();
+        for (var at = spot; at != null; at = at.Parent)
+            path.Add(at.Name);
+        var topics = Find<TopicAdapter>();
+        return $"middle of the window: {string.Join(" < ", path)}; topic cards: {topics?.DataList.Count.ToString() ?? "none"}";
+    }
+
+    /// <summary>
+    /// The home page is the active scene and nothing covers it: a tap on its middle card would reach that card, or,
+    /// when damaged content left no card, a tap in the middle of the window would reach the home page itself.
+    /// </summary>
     public bool AtHome()
     {
         Host.Engine.MakeCurrent();
@@ -104,10 +121,17 @@ public sealed class Toddler : IDisposable
             return false;
         var topics = Find<TopicAdapter>();
         if (topics?.Snapper?.CellNearestMiddle() is not { } middle)
-            return false;
+        {
+            var screen = Host.Engine.Screen;
+            return Host.Engine.Events.Raycast(new Vector2(screen.Width / 2f, screen.Height / 2f)) is not { } spot
+                || Root(spot).Scene == Host.Engine.Scenes.Active;
+        }
         var card = topics.data!.holders.vs.Select(h => h.findCallBack<TopicHolder>()).FirstOrDefault(c => c?.data?.itemIndex.v == middle.ItemIndex);
         if (card?.btnPlay is not { } play)
             return false;
+        // A card whose topic could not be read shows its loading look; then only the page must be uncovered there.
+        if (card.data?.topic.v is null)
+            return Host.Engine.Events.Raycast(Host.PixelOf(card.SceneObject)) is not { } over || Root(over).Scene == Host.Engine.Scenes.Active;
         var hit = Host.Engine.Events.Raycast(Host.PixelOf(play.SceneObject));
         for (var at = hit; at != null; at = at.Parent)
             if (ReferenceEquals(at, play.SceneObject))
@@ -115,8 +139,15 @@ public sealed class Toddler : IDisposable
         return false;
     }
 
+    private static SceneObject Root(SceneObject at)
+    {
+        while (at.Parent != null)
+            at = at.Parent;
+        return at;
+    }
+
     public string Describe() =>
-        $"seed {Seed}, after {Inputs} inputs, on \"{Host.Engine.Scenes.Active.Name}\"; last inputs: {string.Join(", ", Trail)}";
+        $"seed {Seed}, after {Inputs} inputs, on \"{Host.Engine.Scenes.Active.Name}\" ({Where()}); last inputs: {string.Join(", ", Trail)}";
 
     public void Dispose()
     {
