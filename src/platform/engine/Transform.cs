@@ -179,16 +179,23 @@ public sealed class Transform
             CheckSize();
     }
 
-    /// <summary>Tells this object's components, and those of children that stretch with it, that the size changed.</summary>
+    /// <summary>
+    /// Tells this object's components, and those of children that stretch with it, that the size changed. A disabled
+    /// component on an active object hears it too, as it hears listeners and clicks: an idle view that sleeps
+    /// until it is dirty must still fit a resized window.
+    /// </summary>
     private void CheckSize()
     {
         var size = Size;
         if (size == lastSize)
             return;
         lastSize = size;
-        foreach (var component in Owner.Components.ToArray())
-            if (component.IsActiveAndEnabled)
-                Hooks.Run(component, static c => c.RunRectSizeChanged());
+        if (Owner.ActiveInHierarchy)
+        {
+            foreach (var component in Owner.Components.ToArray())
+                if (component.Awoken && !component.IsGone)
+                    Hooks.Run(component, static c => c.RunRectSizeChanged());
+        }
         // A size hook may add or remove children (a list makes or drops cells), so walk the children as they were,
         // skipping any that have since left.
         foreach (var child in Owner.Children.ToArray())

@@ -55,6 +55,24 @@ public class RectSizeHookTests
         Assert.DoesNotContain(first, parent.Children);
     }
 
+    [Fact]
+    public void A_disabled_component_still_hears_that_its_rect_changed_size_but_one_on_an_inactive_object_does_not()
+    {
+        using var fx = new EngineFixture();
+        var parent = new SceneObject("viewport");
+        parent.Transform.SizeDelta = new Vector2(1000, 500);
+        var sleeping = Stretched(new SceneObject("sleeping", parent)).AddComponent<SizeCount>();
+        sleeping.Enabled = false;
+        var hidden = Stretched(new SceneObject("hidden", parent));
+        var unseen = hidden.AddComponent<SizeCount>();
+        hidden.SetActive(false);
+
+        parent.Transform.SizeDelta = new Vector2(400, 300);
+
+        Assert.Equal(1, sleeping.Count);
+        Assert.Equal(0, unseen.Count);
+    }
+
     private static SceneObject Stretched(SceneObject target)
     {
         target.Transform.AnchorMin = Vector2.Zero;
