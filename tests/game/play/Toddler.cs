@@ -19,7 +19,8 @@ public sealed class Toddler : IDisposable
     private readonly ShortHangSender sender = new();
     private readonly List<SceneObject> targets = [];
 
-    public Toddler(int seed, string folder, ContentStore? content = null)
+    /// <summary>Starts the game pointed at a fresh stub server, or with the given settings and sender in its place.</summary>
+    public Toddler(int seed, string folder, ContentStore? content = null, IReadOnlyDictionary<string, string>? settings = null, HttpSender? http = null)
     {
         Seed = seed;
         random = new Random(seed);
@@ -27,9 +28,9 @@ public sealed class Toddler : IDisposable
         Host = new HeadlessHost(folder, new HeadlessOptions
         {
             Seed = seed,
-            Http = sender,
+            Http = http ?? sender,
             Content = content,
-            Settings = new Dictionary<string, string>
+            Settings = settings ?? new Dictionary<string, string>
             {
                 ["GEOIP_URL"] = server.BaseAddress,
                 ["CONTENT_SERVER_URL"] = server.BaseAddress,
