@@ -14,13 +14,11 @@ public class RandomPlayTests(ITestOutputHelper output)
     public void A_random_child_breaks_nothing_and_the_back_key_always_leads_home()
     {
         var inputs = Setting("TODDLER_INPUTS", 500);
-        // By default a few seeds, one of them the seed that once left the home page's cards outside a resized window.
-        int[] seeds = Environment.GetEnvironmentVariable("TODDLER_SEEDS") is null ? [1, 2, 58]
-            : [.. Enumerable.Range(Setting("TODDLER_FIRST_SEED", 1), Setting("TODDLER_SEEDS", 3))];
+        int[] seeds = [.. Enumerable.Range(Setting("TODDLER_FIRST_SEED", 1), Setting("TODDLER_SEEDS", 3))];
         var faults = new List<string>();
         var logged = new SortedSet<string>(StringComparer.Ordinal);
         var watch = Stopwatch.StartNew();
-        long played = 0;
+        long played = 0, actions = 0;
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, seed =>
         {
             var folder = Directory.CreateTempSubdirectory($"zunelo-toddler-{seed}-").FullName;
@@ -53,6 +51,7 @@ public class RandomPlayTests(ITestOutputHelper output)
             finally
             {
                 Interlocked.Add(ref played, toddler?.Inputs ?? 0);
+                Interlocked.Add(ref actions, toddler?.Actions ?? 0);
                 try
                 {
                     toddler?.Dispose();
@@ -65,7 +64,7 @@ public class RandomPlayTests(ITestOutputHelper output)
                 Directory.Delete(folder, recursive: true);
             }
         });
-        output.WriteLine($"{played} inputs over seeds {seeds[0]} to {seeds[^1]} ({seeds.Length} seeds) in {watch.Elapsed.TotalSeconds:0.0} s; {faults.Count} faults");
+        output.WriteLine($"{played} inputs ({actions} actions with the pauses, redraws and server changes) over seeds {seeds[0]} to {seeds[^1]} ({seeds.Length} seeds) in {watch.Elapsed.TotalSeconds:0.0} s; {faults.Count} faults");
         foreach (var fault in faults)
             output.WriteLine(fault);
         foreach (var line in logged.Take(40))

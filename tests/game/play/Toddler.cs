@@ -46,17 +46,23 @@ public sealed class Toddler : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>The inputs played: taps, double taps, drags, keys, typing, wheel turns, resizes and stalled frames.</summary>
     public int Inputs { get; private set; }
+
+    /// <summary>Everything done, the inputs and also the pauses, redraws and changes of the server's mood.</summary>
+    public int Actions { get; private set; }
 
     /// <summary>What the child did last, newest at the end, for the message of a failure.</summary>
     public Queue<string> Trail { get; } = new();
 
-    /// <summary>Plays the given number of inputs; a hook's exception surfaces as the step's exception.</summary>
+    /// <summary>Plays until the given number of inputs more were played; a hook's exception surfaces as the step's exception.</summary>
     public void Play(int inputs)
     {
-        for (var i = 0; i < inputs; i++)
+        for (var target = Inputs + inputs; Inputs < target; Actions++)
         {
             var action = random.Next(100);
+            if (action < 84)
+                Inputs++;
             switch (action)
             {
                 case < 30: Tap(AnswerSpot()); break;
@@ -76,7 +82,6 @@ public sealed class Toddler : IDisposable
                     Host.Step(frames);
                     break;
             }
-            Inputs++;
         }
     }
 
