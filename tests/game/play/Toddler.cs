@@ -132,7 +132,9 @@ public sealed class Toddler : IDisposable
             return Host.Engine.Events.Raycast(new Vector2(screen.Width / 2f, screen.Height / 2f)) is not { } spot
                 || Root(spot).Scene == Host.Engine.Scenes.Active;
         }
-        var card = topics.data!.holders.vs.Select(h => h.findCallBack<TopicHolder>()).FirstOrDefault(c => c?.data?.itemIndex.v == middle.ItemIndex);
+        // Cells out of sight keep their item index, so the middle card is the shown one with the middle's index.
+        var card = topics.data!.holders.vs.Select(h => h.findCallBack<TopicHolder>())
+            .FirstOrDefault(c => c is { SceneObject.ActiveInHierarchy: true } && c.data?.itemIndex.v == middle.ItemIndex);
         if (card?.btnPlay is not { } play)
             return false;
         // A card whose topic could not be read shows its loading look; then only the page must be uncovered there.

@@ -110,6 +110,10 @@ public sealed partial class GameUI : UIBehavior<GameUI.UIData>, GameScreen
             return;
         foreach (var holder in model.colorAdapter.v?.holders.vs ?? [])
         {
+            // A cell the carousel put out of sight keeps its model, and a picture that was closing there stays
+            // closing while its logic sleeps; only a picture on screen may hold the way back.
+            if (holder.findCallBack<ColorHolder>() is not { SceneObject.ActiveInHierarchy: true })
+                continue;
             switch (holder.state.v)
             {
                 case None:
