@@ -12,6 +12,7 @@ namespace Zunelo.Tests.Play;
 /// Every file and reply the game reads from outside its own code, damaged and cut short: each is read as something
 /// or refused, never a crash. FUZZ_ROUNDS sets the damaged copies per sample (default 300).
 /// </summary>
+[Collection(PlayedAlone.Name)]
 public class PayloadFuzzTests
 {
     /// <summary>One kind of payload: where real samples come from, how the game reads one, and the refusals it may throw.</summary>
@@ -98,6 +99,7 @@ public class PayloadFuzzTests
 }
 
 /// <summary>The whole game over damaged shipped pictures and sounds and damaged saved data, played by the random child.</summary>
+[Collection(PlayedAlone.Name)]
 public class DamagedGameTests
 {
     [Theory]

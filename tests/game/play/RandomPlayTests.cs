@@ -8,6 +8,7 @@ namespace Zunelo.Tests.Play;
 /// A seeded random child plays the whole game; nothing may throw, and the back key must then lead home.
 /// TODDLER_INPUTS and TODDLER_SEEDS make a longer run of many seeds in parallel (see tools/toddler/run).
 /// </summary>
+[Collection(PlayedAlone.Name)]
 public class RandomPlayTests(ITestOutputHelper output)
 {
     [Fact]

@@ -1,6 +1,7 @@
 namespace Zunelo.Tests.Play;
 
 /// <summary>Window sizes the random child found trouble with, kept as plain cases.</summary>
+[Collection(PlayedAlone.Name)]
 public class ResizeTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-resize-").FullName;

@@ -4,6 +4,7 @@ using Zunelo.Tests.Platform;
 namespace Zunelo.Tests.Play;
 
 /// <summary>A progress save that fails at any step keeps the earlier colouring whole, and the quit saves the rest.</summary>
+[Collection(PlayedAlone.Name)]
 public class SaveFaultPlayTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-play-faults-").FullName;

@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Zunelo.Tests.Play;
 
 /// <summary>The build settings the program ships with: the game played on them asks the network for nothing.</summary>
+[Collection(PlayedAlone.Name)]
 public class ShippedSettingsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-shipped-").FullName;
