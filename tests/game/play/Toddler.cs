@@ -25,6 +25,9 @@ public sealed class Toddler : IDisposable
         Seed = seed;
         random = new Random(seed);
         server = Stub.Start();
+        // Odd seeds play in Vietnam, where a signed-out child is asked to sign in; even seeds play elsewhere.
+        if (seed % 2 == 0)
+            (server.Country, server.CountryCode) = ("France", "FR");
         Host = new HeadlessHost(folder, new HeadlessOptions
         {
             Seed = seed,
@@ -95,12 +98,20 @@ public sealed class Toddler : IDisposable
         for (var i = 0; i < tries; i++)
         {
             Host.Wait(2);
-            if (AtHome())
+            if (AtHome() || Forced())
                 return true;
             Host.Key(Key.Escape);
         }
         Host.Wait(2);
-        return AtHome();
+        return AtHome() || Forced();
+    }
+
+    /// <summary>One of the two screens that may hold the child on purpose: the forced sign-in or the forced update.</summary>
+    public bool Forced()
+    {
+        Host.Engine.MakeCurrent();
+        return AppDataS.AppLoginUI.UIData.instance.isForceOpen.v == AppDataS.AppLoginUI.UIData.ForceOpenType.True
+            || CrossAdsS.ForceUpdateVersionManager.UIData.instance.forceUpdateVersionUI.v is not null;
     }
 
     /// <summary>Why the way home failed: what covers the middle of the window, and the state of the home page's cards.</summary>
@@ -113,7 +124,10 @@ public sealed class Toddler : IDisposable
         for (var at = spot; at != null; at = at.Parent)
             path.Add(at.Name);
         var topics = Find<TopicAdapter>();
-        return $"middle of the window: {string.Join(" < ", path)}; topic cards: {topics?.DataList.Count.ToString() ?? "none"}";
+        var overlay = AppDataS.AppLoginUI.UIData.instance;
+        return $"middle of the window: {string.Join(" < ", path)}; topic cards: {topics?.DataList.Count.ToString() ?? "none"}; "
+            + $"overlay: open {overlay.isOpen.v}, forced {overlay.isForceOpen.v}, account view {overlay.sub.v?.GetType().Name ?? "none"}, "
+            + $"session {AppDataS.AppData.instance.state.v?.getType()}";
     }
 
     /// <summary>
