@@ -15,18 +15,68 @@ public sealed partial class BeforeLoginUI : UIBehavior<BeforeLoginUI.UIData>
 {
     public enum HeaderType { ForceOpen, Normal, NhapOTP }
 
-    public static readonly TxtLanguage txtOr = Texts.Of("OR", "HOẶC");
+    public static readonly TxtLanguage txtOr = Texts.Of("OR", "HOẶC",
+        (Language.Type.de, "ODER"),
+        (Language.Type.fr, "OU"),
+        (Language.Type.pt, "OU"),
+        (Language.Type.es, "O"),
+        (Language.Type.it, "O"));
     public static readonly TxtLanguage txtOrNhapOTP = Texts.Of("YOU DON'T RECEIVE OTP CODE?\nPLEASE LOG IN BY ANY OTHER FORM",
-        "BẠN KHÔNG NHẬN ĐƯỢC MÃ OTP?\nVUI LÒNG ĐĂNG NHẬP BẰNG HÌNH THỨC KHÁC");
-    public static readonly TxtLanguage txtDangNhapTaiKhoan = Texts.Of("LOGIN ACCOUNT", "ĐĂNG NHẬP TÀI KHOẢN");
+        "BẠN KHÔNG NHẬN ĐƯỢC MÃ OTP?\nVUI LÒNG ĐĂNG NHẬP BẰNG HÌNH THỨC KHÁC",
+        (Language.Type.de, "SIE ERHALTEN KEINEN OTP-CODE?\nBITTE MELDEN SIE SICH MIT EINEM ANDEREN FORMULAR AN"),
+        (Language.Type.fr, "VOUS N'OBTENEZ PAS DE CODE OTP?\nVEUILLEZ VOUS CONNECTER PAR TOUT AUTRE FORMULAIRE"),
+        (Language.Type.pt, "VOCÊ NÃO GANHA CÓDIGO OTP?\nENTRE EM QUALQUER OUTRO FORMULÁRIO"),
+        (Language.Type.es, "¿NO OBTENES CÓDIGO OTP?\nINICIE SESIÓN POR CUALQUIER OTRO FORMULARIO"),
+        (Language.Type.it, "NON OTTIENI IL CODICE OTP?\nPER FAVORE ACCEDI DA QUALUNQUE ALTRO MODULO"));
+    public static readonly TxtLanguage txtDangNhapTaiKhoan = Texts.Of("LOGIN ACCOUNT", "ĐĂNG NHẬP TÀI KHOẢN",
+        (Language.Type.de, "Login Account".ToUpperInvariant()),
+        (Language.Type.fr, "compte de connexion".ToUpperInvariant()),
+        (Language.Type.pt, "conta de login".ToUpperInvariant()),
+        (Language.Type.es, "cuenta de inicio de sesión".ToUpperInvariant()),
+        (Language.Type.it, "account di accesso".ToUpperInvariant()));
     public static readonly TxtLanguage txtHeaderForceOpen = Texts.Of("PLEASE SIGN IN TO CONTINUE", "VUI LÒNG ĐĂNG NHẬP ĐỂ TIẾP TỤC");
-    public static readonly TxtLanguage txtLoginFaceBookNone = Texts.Of("Login with Facebook", "Đăng nhập bằng Facebook");
-    public static readonly TxtLanguage txtLoginFacebookStart = Texts.Of("Logging in with Facebook ...", "Đang đăng nhập bằng Facebook...");
-    public static readonly TxtLanguage txtLoginFacebookGetData = Texts.Of("Retrieving Facebook account data ...", "Đang lấy dữ liệu tài khoản Facebook...");
-    public static readonly TxtLanguage txtLoginFacebookFirebaseAuth = Texts.Of("Authenticating with Firebase...", "Đang xác nhận bằng Firebase...");
-    public static readonly TxtLanguage txtLoginFacebookLogin = Texts.Of("Logging in with your Facebook account ...", "Đang đăng nhập bằng tài khoản Facebook...");
-    public static readonly TxtLanguage txtHeaderNhapMaOTP = Texts.Of("ENTER OTP CODE", "NHẬP MÃ OTP");
-    public static readonly TxtLanguage txtHeaderSendOTPToPhone = Texts.Of("The OTP code has been sent to the phone number", "Mã OTP ĐÃ ĐƯỢC GỬI ĐẾN SỐ ĐIỆN THOẠI".ToUpperInvariant());
+    public static readonly TxtLanguage txtLoginFaceBookNone = Texts.Of("Login with Facebook", "Đăng nhập bằng Facebook",
+        (Language.Type.de, "Mit Facebook einloggen"),
+        (Language.Type.fr, "Se connecter avec Facebook"),
+        (Language.Type.pt, "Entrar com o Facebook"),
+        (Language.Type.es, "Iniciar sesión con Facebook"),
+        (Language.Type.it, "Fai il login con facebook"));
+    public static readonly TxtLanguage txtLoginFacebookStart = Texts.Of("Logging in with Facebook ...", "Đang đăng nhập bằng Facebook...",
+        (Language.Type.de, "Mit Facebook einloggen ..."),
+        (Language.Type.fr, "Connexion avec Facebook ..."),
+        (Language.Type.pt, "Fazendo login com o Facebook ..."),
+        (Language.Type.es, "Iniciando sesión con Facebook ..."),
+        (Language.Type.it, "Accesso con Facebook ..."));
+    public static readonly TxtLanguage txtLoginFacebookGetData = Texts.Of("Retrieving Facebook account data ...", "Đang lấy dữ liệu tài khoản Facebook...",
+        (Language.Type.de, "Abrufen von Facebook-Kontodaten ..."),
+        (Language.Type.fr, "Récupération des données de compte Facebook ..."),
+        (Language.Type.pt, "Recuperando dados da conta do Facebook ..."),
+        (Language.Type.es, "Recuperando datos de la cuenta de Facebook ..."),
+        (Language.Type.it, "Recupero dei dati dell'account Facebook ..."));
+    public static readonly TxtLanguage txtLoginFacebookFirebaseAuth = Texts.Of("Authenticating with Firebase...", "Đang xác nhận bằng Firebase...",
+        (Language.Type.de, "Authentifizierung mit Firebase ..."),
+        (Language.Type.fr, "Authentification avec Firebase ..."),
+        (Language.Type.pt, "Autenticando com Firebase ..."),
+        (Language.Type.es, "Autenticando con Firebase ..."),
+        (Language.Type.it, "Autenticazione con Firebase ..."));
+    public static readonly TxtLanguage txtLoginFacebookLogin = Texts.Of("Logging in with your Facebook account ...", "Đang đăng nhập bằng tài khoản Facebook...",
+        (Language.Type.de, "Melden Sie sich mit Ihrem Facebook-Konto an ..."),
+        (Language.Type.fr, "Connexion avec votre compte Facebook ..."),
+        (Language.Type.pt, "Fazendo login com sua conta do Facebook ..."),
+        (Language.Type.es, "Iniciando sesión con su cuenta de Facebook ..."),
+        (Language.Type.it, "Accesso con il tuo account Facebook ..."));
+    public static readonly TxtLanguage txtHeaderNhapMaOTP = Texts.Of("ENTER OTP CODE", "NHẬP MÃ OTP",
+        (Language.Type.de, "OTP-CODE EINGEBEN"),
+        (Language.Type.fr, "ENTRER LE CODE OTP"),
+        (Language.Type.pt, "INSERIR CÓDIGO OTP"),
+        (Language.Type.es, "INGRESE EL CÓDIGO OTP"),
+        (Language.Type.it, "INSERISCI IL CODICE OTP"));
+    public static readonly TxtLanguage txtHeaderSendOTPToPhone = Texts.Of("The OTP code has been sent to the phone number", "Mã OTP ĐÃ ĐƯỢC GỬI ĐẾN SỐ ĐIỆN THOẠI".ToUpperInvariant(),
+        (Language.Type.de, "Der OTP-Code wurde an die Telefonnummer gesendet".ToUpperInvariant()),
+        (Language.Type.fr, "Le code OTP a été ENVOYÉ AU NUMÉRO DE TÉLÉPHONE".ToUpperInvariant()),
+        (Language.Type.pt, "O código OTP foi enviado para o número de telefone".ToUpperInvariant()),
+        (Language.Type.es, "El código OTP ha sido ENVIADO AL NÚMERO DE TELÉFONO".ToUpperInvariant()),
+        (Language.Type.it, "Il codice OTP è stato INVIATO AL NUMERO DI TELEFONO".ToUpperInvariant()));
     public static readonly TxtLanguage txtLoginGoogle = Texts.Of("Login with Google", "Đăng nhập bằng Google");
 
     public Text? tvLoginFacebook;

@@ -28,14 +28,54 @@ public sealed partial class LoginPhoneFirebaseUI : UIBehavior<LoginPhoneFirebase
         }
     }
 
-    public static readonly TxtLanguage txtPhoneNumberPlaceHolder = Texts.Of("Enter phone number...", "Nhập số điện thoại...");
-    public static readonly TxtLanguage txtRequestOTP = Texts.Of("Get OTP Code", "Lấy mã OTP");
-    public static readonly TxtLanguage txtOTPPlaceHolder = Texts.Of("Enter OTP...", "Nhập OTP...");
-    public static readonly TxtLanguage txtSendOTP = Texts.Of("CONFIRM", "XÁC NHẬN");
-    public static readonly TxtLanguage txtSendingOTP = Texts.Of("Confirming...", "Đang xác nhận...");
-    public static readonly TxtLanguage txtHaveCredentialFirebaseAuth = Texts.Of("Firebase is confirming the otp for phone numbers", "Firebase đang xác nhận otp cho số điện thoại");
-    public static readonly TxtLanguage txtHaveCredentialFirebaseCancel = Texts.Of("Cancel", "Huỷ");
-    public static readonly TxtLanguage txtLoggingInByPhone = Texts.Of("Logging in to the server by phone number", "Đang đăng nhập server bằng số điện thoại");
+    public static readonly TxtLanguage txtPhoneNumberPlaceHolder = Texts.Of("Enter phone number...", "Nhập số điện thoại...",
+        (Language.Type.de, "Telefonnummer eingeben..."),
+        (Language.Type.fr, "Entrez le numéro de téléphone ..."),
+        (Language.Type.pt, "Digite o número de telefone ..."),
+        (Language.Type.es, "Introduzca el número de teléfono..."),
+        (Language.Type.it, "Inserisci il numero di telefono..."));
+    public static readonly TxtLanguage txtRequestOTP = Texts.Of("Get OTP Code", "Lấy mã OTP",
+        (Language.Type.de, "Holen Sie sich den OTP-Code"),
+        (Language.Type.fr, "Obtenez le code OTP"),
+        (Language.Type.pt, "Obter o código OTP"),
+        (Language.Type.es, "Obtenga el código OTP"),
+        (Language.Type.it, "Ottieni il codice OTP"));
+    public static readonly TxtLanguage txtOTPPlaceHolder = Texts.Of("Enter OTP...", "Nhập OTP...",
+        (Language.Type.de, "OTP eingeben ..."),
+        (Language.Type.fr, "Entrez OTP ..."),
+        (Language.Type.pt, "Digite OTP ..."),
+        (Language.Type.es, "Ingrese OTP ..."),
+        (Language.Type.it, "Inserisci OTP ..."));
+    public static readonly TxtLanguage txtSendOTP = Texts.Of("CONFIRM", "XÁC NHẬN",
+        (Language.Type.de, "BESTÄTIGEN"),
+        (Language.Type.fr, "CONFIRMER"),
+        (Language.Type.pt, "CONFIRME"),
+        (Language.Type.es, "CONFIRMAR"),
+        (Language.Type.it, "CONFERMARE"));
+    public static readonly TxtLanguage txtSendingOTP = Texts.Of("Confirming...", "Đang xác nhận...",
+        (Language.Type.de, "Bestätigung..."),
+        (Language.Type.fr, "Confirmation..."),
+        (Language.Type.pt, "Confirmando..."),
+        (Language.Type.es, "Confirmando..."),
+        (Language.Type.it, "Confermando..."));
+    public static readonly TxtLanguage txtHaveCredentialFirebaseAuth = Texts.Of("Firebase is confirming the otp for phone numbers", "Firebase đang xác nhận otp cho số điện thoại",
+        (Language.Type.de, "Firebase bestätigt die otp für Telefonnummern"),
+        (Language.Type.fr, "Firebase confirme l'OTP pour les numéros de téléphone"),
+        (Language.Type.pt, "Firebase está confirmando o otp para números de telefone"),
+        (Language.Type.es, "Firebase confirma la otp para números de teléfono"),
+        (Language.Type.it, "Firebase sta confermando l'OTP per i numeri di telefono"));
+    public static readonly TxtLanguage txtHaveCredentialFirebaseCancel = Texts.Of("Cancel", "Huỷ",
+        (Language.Type.de, "Stornieren"),
+        (Language.Type.fr, "Annuler"),
+        (Language.Type.pt, "Cancelar"),
+        (Language.Type.es, "Cancelar"),
+        (Language.Type.it, "Annulla"));
+    public static readonly TxtLanguage txtLoggingInByPhone = Texts.Of("Logging in to the server by phone number", "Đang đăng nhập server bằng số điện thoại",
+        (Language.Type.de, "Anmelden am Server über die Telefonnummer"),
+        (Language.Type.fr, "Connexion au serveur par numéro de téléphone"),
+        (Language.Type.pt, "Efetuando login no servidor por número de telefone"),
+        (Language.Type.es, "Iniciar sesión en el servidor por número de teléfono"),
+        (Language.Type.it, "Accesso al server per numero di telefono"));
 
     public SceneObject? requestOTPContainer;
     public InputField? edtPhone;
