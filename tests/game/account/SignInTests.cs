@@ -48,6 +48,7 @@ public class SignInTests : IDisposable
         Assert.True(before.btnBackOTP!.SceneObject.ActiveSelf);
         Assert.False(phone.btnSendOTP!.Interactable);
         Assert.Equal("912345678", game.Server.LastForm["/api/auth/get-otp-ziv"]["phone"]);
+        Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Error && l.Line == "TaskCheckDefault");
 
         game.Type(phone.edtOTP, "000000").Tap(phone.btnSendOTP);
         game.Until(() => game.Overlay.message.v is not null, "the refusal");
