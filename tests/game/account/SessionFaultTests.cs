@@ -134,3 +134,55 @@ public class SessionFaultTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
 
+
+/// <summary>What a sign-in does while the account server keeps it waiting.</summary>
+public class SlowServerTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
+
+    /// <summary>Sends every request, but holds those to one path without ever answering, counting them.</summary>
+    private sealed class Holds(string path) : HttpSender, IDisposable
+    {
+        private readonly HttpClientSender real = new();
+        private readonly CancellationTokenSource stop = new();
+        public int Held;
+
+        public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
+        {
+            if (!call.Url.EndsWith(path, StringComparison.Ordinal))
+                return await real.SendAsync(call, cancel);
+            Interlocked.Increment(ref Held);
+            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
+            return HttpAnswer.Failed("stopped");
+        }
+
+        public void Dispose()
+        {
+            stop.Cancel();
+            real.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_sign_in_the_server_does_not_answer_is_not_sent_twice_and_ends_at_its_time_limit()
+    {
+        var sender = new Holds("/auth/login-by-phone-v2");
+        using var game = new AccountGame(folder, sender: sender, background: work => ThreadPool.QueueUserWorkItem(_ => work()));
+        game.OpenAccountFromHome();
+        game.Type(game.Phone!.edtPhone, "0912345678", done: true);
+        game.Until(() => SendOTP.Find() is not null, "code entry");
+        game.Type(game.Phone!.edtOTP, Zunelo.StubServer.StubServer.ServerCode).Tap(game.Phone!.btnSendOTP);
+        game.Until(() => sender.Held == 1, "the sign-in request");
+
+        game.Host.Wait(StepLoginUpdate.ResendSeconds + 5);
+        var step = Assert.IsType<StepLogin>(((LoginS.StateS.Log)game.OfflineLogin!.state.v!).step.v);
+        Assert.Equal(StepLogin.State.Wait, step.state.v);
+        Assert.Equal(1, sender.Held);
+
+        game.Until(() => game.OfflineLogin?.state.v is None, "the time limit", frames: 60 * 200);
+        Assert.Equal(StateFail.Reason.TimeOut, ((StateFail)((None)game.OfflineLogin!.state.v!).state.v!).reason.v);
+        Assert.Equal(AppData.State.Type.Offline, game.State);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
