@@ -135,8 +135,8 @@ public class SessionFaultTests : IDisposable
 }
 
 
-/// <summary>What a sign-in does while the account server keeps it waiting.</summary>
-public class SlowServerTests : IDisposable
+/// <summary>Where a phone sign-in goes when the account server refuses it or keeps it waiting.</summary>
+public class ServerAnswerTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
 
@@ -182,6 +182,31 @@ public class SlowServerTests : IDisposable
         game.Until(() => game.OfflineLogin?.state.v is None, "the time limit", frames: 60 * 200);
         Assert.Equal(StateFail.Reason.TimeOut, ((StateFail)((None)game.OfflineLogin!.state.v!).state.v!).reason.v);
         Assert.Equal(AppData.State.Type.Offline, game.State);
+    }
+
+    [Fact]
+    public void An_expired_server_code_sends_the_user_back_to_ask_for_a_new_one_without_asking_who_sends_it()
+    {
+        using var game = new AccountGame(folder);
+        game.OpenAccountFromHome();
+        game.Type(game.Phone!.edtPhone, "0912345678", done: true);
+        game.Until(() => SendOTP.Find() is not null, "code entry");
+        game.Type(game.Phone!.edtOTP, Zunelo.StubServer.StubServer.ExpiredCode).Tap(game.Phone!.btnSendOTP);
+        game.Until(() => game.Overlay.message.v is not null, "the refusal");
+        Assert.Equal("OTP code has been expire.", game.Overlay.message.v!.message.v);
+        var running = Assert.IsType<LoginS.StateS.Log>(game.OfflineLogin!.state.v);
+        var step = Assert.IsType<StepGetData>(running.step.v);
+        var request = Assert.IsType<RequestOTP>(Assert.IsType<StepGetDataPhoneNumber>(step.sub.v).sub.v);
+        Assert.Equal((RequestOTP.ServerSendOTP.SMS, RequestOTP.State.Fail), (request.serverSendOTP.v, request.state.v));
+        Assert.True(game.Phone!.btnRequestOTP!.Interactable);
+
+        game.Escape();
+        game.Server.LastForm.Remove("/api/auth/check-default-login");
+        game.Server.LastForm.Remove("/api/auth/get-otp-ziv");
+        game.Tap(game.Phone!.btnRequestOTP);
+        game.Until(() => SendOTP.Find() is not null, "code entry again");
+        Assert.True(game.Server.LastForm.ContainsKey("/api/auth/get-otp-ziv"));
+        Assert.False(game.Server.LastForm.ContainsKey("/api/auth/check-default-login"));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
