@@ -13,6 +13,9 @@ public sealed partial class AppData : Data
 
     public static AppData get() => instance;
 
+    /// <summary>The account server's base, a build setting ending in "/api"; every account address is formed from it.</summary>
+    public static string BaseUrl => AccountServer.BaseUrl;
+
     /// <summary>The form of the dates in the server's user profile.</summary>
     public const string DateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 

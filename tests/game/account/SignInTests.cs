@@ -48,6 +48,8 @@ public class SignInTests : IDisposable
         Assert.True(before.btnBackOTP!.SceneObject.ActiveSelf);
         Assert.False(phone.btnSendOTP!.Interactable);
         Assert.Equal("912345678", game.Server.LastForm["/api/auth/get-otp-ziv"]["phone"]);
+        Assert.Equal(game.Server.BaseAddress + "/api", AppData.BaseUrl);
+        Assert.Equal(AppData.BaseUrl + "/user/logout", ClientConnectStateUpdate.LOGOUT_URL);
         Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Error && l.Line == "TaskCheckDefault");
 
         game.Type(phone.edtOTP, "000000").Tap(phone.btnSendOTP);
