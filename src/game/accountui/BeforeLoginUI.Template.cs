@@ -12,6 +12,8 @@ public sealed partial class BeforeLoginUI
     {
         var (root, card) = AccountKit.Panel(parent, "BeforeLoginUI", CardSize);
         var view = root.AddComponent<BeforeLoginUI>();
+        // The social sign-in is set up where it is offered, and holds the game's time while its screens are up.
+        root.AddComponent<LoginS.FacebookLogin>();
         var panel = card.SceneObject;
 
         view.lbHeader = AccountKit.At(ThemeKit.Title(panel, "lbHeader", "", new Vector2(1100, 120), 88), 0, 380);

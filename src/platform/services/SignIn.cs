@@ -24,6 +24,19 @@ public abstract class FacebookSignIn
     public abstract void Graph(string query, Action<IReadOnlyDictionary<string, string>?> done);
 
     public abstract void LogOut();
+
+    /// <summary>Whether the service is set up and ready.</summary>
+    public virtual bool IsInitialized => true;
+
+    /// <summary>
+    /// Sets the service up. <paramref name="initComplete"/> hears once when the set-up ends (ready or not);
+    /// <paramref name="hideUnity"/> hears false when the service covers the game with its own screens and true
+    /// when it gives the screen back.
+    /// </summary>
+    public virtual void Init(Action initComplete, Action<bool> hideUnity) => initComplete();
+
+    /// <summary>Tells the service that the app was opened (one of its app events).</summary>
+    public virtual void ActivateApp() => Engine.Current.AppEvents.LogEvent("app_opened");
 }
 
 /// <summary>What a social sign-in answered: the token's user id, or nothing when the user did not sign in.</summary>
