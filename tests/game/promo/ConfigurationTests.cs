@@ -92,6 +92,18 @@ public class ConfigurationTests
         Assert.Equal("6.1.0", RequestUpdate.ParsePlatformVersion("Unix 6.1.0"));
     }
 
+    [Theory]
+    [InlineData("fr-FR", "fr")]
+    [InlineData("de-DE", "ge")]
+    [InlineData("vi-VN", "vi")]
+    [InlineData("en-GB", "en")]
+    [InlineData("et-EE", "es")]
+    [InlineData("zh-TW", "zh")]
+    [InlineData("nb-NO", "no")]
+    [InlineData("sw-KE", "en")]
+    public void The_language_code_is_the_system_languages_own(string culture, string code) =>
+        Assert.Equal(code, RequestUpdate.DeviceLanguage(new System.Globalization.CultureInfo(culture)).ToLangCode());
+
     [Fact]
     public void Every_key_is_read_on_its_own_and_only_texts_count()
     {
