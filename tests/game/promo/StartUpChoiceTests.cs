@@ -60,6 +60,9 @@ public class StartUpChoiceTests
         Assert.Same(b, CampaignPopUpManager.Draw(two, 0.81f));
         Assert.Same(b, CampaignPopUpManager.Draw(two, 1));
         Assert.Same(a, CampaignPopUpManager.Draw([(a, 2f)], 1));
+        // Weights whose single-precision running sum falls just short of a more precisely added total.
+        var c = new AdCreative();
+        Assert.Same(c, CampaignPopUpManager.Draw([(a, 1f / 7 + 1f / 7), (b, 1f / 8 + 1f), (c, 1f / 4 + 1f / 5)], 1));
         Assert.Null(CampaignPopUpManager.Draw([], 0.5f));
 
         using var net = new NetHost();

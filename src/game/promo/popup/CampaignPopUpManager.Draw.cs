@@ -32,7 +32,10 @@ public sealed partial class CampaignPopUpManager
     {
         if (candidates.Count == 0)
             return null;
-        var total = candidates.Sum(c => c.Weight);
+        // Added up in single precision and in the walk's order, so a draw of the whole total reaches the last candidate.
+        var total = 0f;
+        foreach (var (_, weight) in candidates)
+            total += weight;
         var r = unit * total;
         var sum = 0f;
         foreach (var (creative, weight) in candidates)
