@@ -138,6 +138,9 @@ public class PromotionTests
         Assert.Equal(["https://example.org/apps/1"], game.Host.OpenedAddresses);
         game.Host.Wait(0.2);
         Assert.Equal(2, server.TrackedClicks.Count);
+        var reported = game.Host.LogLines.Select(l => l.Line).Where(l => l.StartsWith("App event: QuangcaocheoClick 1 url=", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, reported.Count);
+        Assert.Equal("App event: QuangcaocheoClick 1 url=https://example.org/apps/1", reported[1]);
         Assert.Contains("?appid=org.zunelo.shapes&campaignid=103&adcreative_id=1003&count=1", server.TrackedClicks);
         Assert.True(popUp.alreadyOpenMoreGame.v);
 

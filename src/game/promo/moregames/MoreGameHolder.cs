@@ -64,6 +64,7 @@ public partial class MoreGameHolder : UIBehavior<MoreGameHolder.UIData>
         if (data?.adCreative.v.data is not { } creative)
             return;
         var link = creative.getLinkStore();
+        MyAnalytics.SubmitEventClickQuangcaocheo(link);
         PromoRules.openLink(link);
         PromoRules.trackClick(creative);
         if (data.findDataInParent<MoreGamePopUpUI.UIData>() is { } popUp)
