@@ -83,7 +83,7 @@ internal static unsafe class Desktop
             if (timing.Enabled)
             {
                 var end = clock.Elapsed.TotalSeconds;
-                timing.Pass((end - now) * 1000, (end - drawFrom) * 1000, input.Presses, input.Releases, draws, window.Checksum);
+                timing.Pass((end - now) * 1000, (end - drawFrom) * 1000, input.Presses, input.Releases, draws, window.Checksum, window.Split);
                 input.Presses = input.Releases = 0;
             }
             quiet = draws || input.Taken > 0 ? 0 : quiet + 1;

@@ -44,8 +44,10 @@ internal sealed class FrameTiming : IDisposable
     /// <summary>
     /// One pass of the loop: <paramref name="workMs"/> is the time of the frame and its drawing (<paramref name="drawMs"/> of the drawing alone), <paramref name="pointers"/>
     /// the pointer <paramref name="presses"/> and <paramref name="releases"/> it took, <paramref name="drawn"/> whether it drew, and <paramref name="pixels"/> what the window shows.
+    /// A drawn pass also tells how its drawing was spent (<paramref name="split"/>); every pass ends with the number of
+    /// collections of each generation so far, so that a collection can be told from a slow frame.
     /// </summary>
-    public void Pass(double workMs, double drawMs, int presses, int releases, bool drawn, Func<ulong> pixels)
+    public void Pass(double workMs, double drawMs, int presses, int releases, bool drawn, Func<ulong> pixels, (double Draw, double Raster, double Show) split)
     {
         if (writer == null)
             return;
@@ -56,7 +58,9 @@ internal sealed class FrameTiming : IDisposable
             writer.WriteLine($"first-frame {Ms(end)}");
         }
         var hash = drawn ? pixels().ToString("x16", CultureInfo.InvariantCulture) : "-";
-        writer.WriteLine($"f {pass++} {Ms(end)} {Ms(workMs)} {(drawn ? 1 : 0)} {presses} {releases} {hash} {Ms(drawMs)}");
+        var parts = drawn ? $"{Ms(split.Draw)} {Ms(split.Raster)} {Ms(split.Show)}" : "- - -";
+        writer.WriteLine($"f {pass++} {Ms(end)} {Ms(workMs)} {(drawn ? 1 : 0)} {presses} {releases} {hash} {Ms(drawMs)} {parts} " +
+            $"{GC.CollectionCount(0)} {GC.CollectionCount(1)} {GC.CollectionCount(2)}");
         if (heapAsked)
         {
             heapAsked = false;

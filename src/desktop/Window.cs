@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -55,6 +56,7 @@ internal sealed unsafe class Window : IDisposable
     /// </summary>
     public bool Present(Action<SKCanvas> draw)
     {
+        var start = Stopwatch.GetTimestamp();
         var target = SDL_GetWindowSurface(window);
         if (target == null)
             return false;
@@ -64,12 +66,14 @@ internal sealed unsafe class Window : IDisposable
         {
             draw(bands[0].Surface.Canvas);
             bands[0].Surface.Canvas.Flush();
+            Split = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0);
         }
         else
         {
             var recording = recorder.BeginRecording(new SKRect(0, 0, target->w, target->h), useRTree: true);
             draw(recording);
             using var picture = recorder.EndRecording();
+            var recorded = Stopwatch.GetTimestamp();
             Parallel.For(0, bands.Length, i =>
             {
                 var (surface, top) = bands[i];
@@ -79,9 +83,19 @@ internal sealed unsafe class Window : IDisposable
                 canvas.DrawPicture(picture);
                 canvas.Flush();
             });
+            Split = (Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds, Stopwatch.GetElapsedTime(recorded).TotalMilliseconds, 0);
         }
-        return SDL_UpdateWindowSurface(window);
+        var shown = Stopwatch.GetTimestamp();
+        var updated = SDL_UpdateWindowSurface(window);
+        Split = Split with { Show = Stopwatch.GetElapsedTime(shown).TotalMilliseconds };
+        return updated;
     }
+
+    /// <summary>
+    /// How the last <see cref="Present"/> spent its time, in milliseconds: drawing the frame (recording it, when it is
+    /// rastered in bands), rastering the bands, and handing the pixels to the window system.
+    /// </summary>
+    public (double Draw, double Raster, double Show) Split { get; private set; }
 
     private bool MakeBands(SDL_Surface* target)
     {

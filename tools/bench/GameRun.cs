@@ -5,7 +5,12 @@ using System.Runtime.InteropServices;
 namespace Zunelo.Bench;
 
 /// <summary>One loop pass as the game reported it: when it ended, how long its work took, whether it drew, what it took in.</summary>
-internal readonly record struct Pass(long Index, double End, double WorkMs, bool Drawn, int Presses, int Releases, string Hash, double DrawMs);
+/// <summary>
+/// One loop pass from the timing file; a drawn one also has the time of painting (recording, with bands), rastering
+/// and showing, and every pass the collections of each generation so far (NaN and -1 from an older program).
+/// </summary>
+internal readonly record struct Pass(long Index, double End, double WorkMs, bool Drawn, int Presses, int Releases, string Hash, double DrawMs,
+    double PaintMs = double.NaN, double RasterMs = double.NaN, double ShowMs = double.NaN, int Gen0 = -1, int Gen1 = -1, int Gen2 = -1);
 
 internal readonly record struct HeapReport(long Heap, long WorkingSet, long Committed, long ImageCache, long FontCache);
 
@@ -94,6 +99,11 @@ internal sealed partial class GameRun : IDisposable
             Parse(line);
     }
 
+    private static double Opt(string[] f, int i) =>
+        i < f.Length && f[i] != "-" ? double.Parse(f[i], CultureInfo.InvariantCulture) : double.NaN;
+
+    private static int Count(string[] f, int i) => i < f.Length ? int.Parse(f[i], CultureInfo.InvariantCulture) : -1;
+
     private void Parse(string line)
     {
         var f = line.Split(' ');
@@ -102,7 +112,8 @@ internal sealed partial class GameRun : IDisposable
         {
             case "f":
                 Passes.Add(new Pass(long.Parse(f[1], CultureInfo.InvariantCulture), D(f[2]), D(f[3]), f[4] == "1",
-                    int.Parse(f[5], CultureInfo.InvariantCulture), int.Parse(f[6], CultureInfo.InvariantCulture), f[7], f.Length > 8 ? D(f[8]) : double.NaN));
+                    int.Parse(f[5], CultureInfo.InvariantCulture), int.Parse(f[6], CultureInfo.InvariantCulture), f[7], f.Length > 8 ? D(f[8]) : double.NaN,
+                    Opt(f, 9), Opt(f, 10), Opt(f, 11), Count(f, 12), Count(f, 13), Count(f, 14)));
                 break;
             case "first-frame":
                 FirstFrameAt = D(f[1]);

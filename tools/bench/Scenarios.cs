@@ -142,7 +142,9 @@ internal static class Scenarios
             if (work.Count > 0)
                 report.Note($"{width}x{height} {name}: {work.Count} frames drawn, p50 {Program.F(Report.Percentile(work, 50), "0.0")} ms, " +
                     $"p99 {Program.F(Report.Percentile(work, 99), "0.0")} ms, max {Program.F(work.Max(), "0.0")} ms " +
-                    $"(drawing alone p99 {Program.F(Report.Percentile(drawnPasses.Select(p => p.DrawMs).ToList(), 99), "0.0")} ms)");
+                    $"(drawing alone p99 {Program.F(Report.Percentile(drawnPasses.Select(p => p.DrawMs).ToList(), 99), "0.0")} ms; " +
+                    $"p50/p99 painting {Split(drawnPasses, p => p.PaintMs)}, rastering {Split(drawnPasses, p => p.RasterMs)}, " +
+                    $"showing {Split(drawnPasses, p => p.ShowMs)}; {Collections(run, from, to)})");
         }
         report.Add($"frame time p99 at {width}x{height}", Report.Percentile(all, 99), width <= 1280 ? 8 : 16, "ms",
             $"{all.Count} frames drawn, p50 {Program.F(Report.Percentile(all, 50), "0.0")} ms, max {Program.F(all.DefaultIfEmpty().Max(), "0.0")} ms");
@@ -169,6 +171,25 @@ internal static class Scenarios
             run.Screenshot(Path.Combine(shots, "7-settings.png"));
             report.Add("idle CPU, settings dialog, with music", run.IdleCpu(10), 2, "%", Drawn(run, 10));
         }
+    }
+
+    /// <summary>The median and 99th percentile of one part of the drawing, "-" when the program does not tell it.</summary>
+    private static string Split(List<Pass> passes, Func<Pass, double> part)
+    {
+        var values = passes.Select(part).Where(v => !double.IsNaN(v)).ToList();
+        return values.Count == 0 ? "-" : $"{Program.F(Report.Percentile(values, 50), "0.0")}/{Program.F(Report.Percentile(values, 99), "0.0")} ms";
+    }
+
+    /// <summary>The collections of each generation during a step, from the counts the passes carry.</summary>
+    private static string Collections(GameRun run, double from, double to)
+    {
+        var passes = run.Passes.Where(p => p.End >= from && p.End <= to && p.Gen0 >= 0).ToList();
+        if (passes.Count == 0)
+            return "collections -";
+        var before = run.Passes.LastOrDefault(p => p.End < from && p.Gen0 >= 0);
+        var first = before.Hash is not null ? before : passes[0];
+        var last = passes[^1];
+        return $"collections gen0 {last.Gen0 - first.Gen0}, gen1 {last.Gen1 - first.Gen1}, gen2 {last.Gen2 - first.Gen2}";
     }
 
     /// <summary>
