@@ -58,7 +58,9 @@ public sealed class Backdrop : Graphic
 
     private static SKImage Rasterise(SKPicture picture, Vector2 size, float scale)
     {
-        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(size.X)), Math.Max(1, (int)MathF.Ceiling(size.Y)), SKColorType.Rgba8888, SKAlphaType.Premul);
+        // In the platform's own pixel order and opaque, copying it each frame is a plain copy rather than a blend that
+        // swaps red and blue, which was most of a frame's rastering.
+        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(size.X)), Math.Max(1, (int)MathF.Ceiling(size.Y)), SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(picture);
