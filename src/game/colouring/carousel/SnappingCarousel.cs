@@ -46,8 +46,10 @@ public abstract class SnappingCarousel<TData, TItem> : MyListUI<TData, TItem> wh
             };
         }
         myListAdapter.MyScroll = MyScroll;
-        (SceneObject.GetComponent<RectSizeWatcher>() ?? SceneObject.AddComponent<RectSizeWatcher>()).changed = onRectResized;
     }
+
+    // Size changes reach a carousel even while it sleeps between changes, so a window that changes shape refits it.
+    protected override void OnRectSizeChanged() => onRectResized();
 
     /// <summary>The carousel's rect changed size: the margins follow the new width.</summary>
     protected virtual void onRectResized() => setMargin();
