@@ -1,3 +1,6 @@
+using System.Buffers;
+using SkiaSharp;
+
 namespace Zunelo.Platform;
 
 /// <summary>A region's collider: its visible part in the still pose, carried along by its bone while the picture moves.</summary>
@@ -21,6 +24,27 @@ public sealed class Collider2D : Component
             && skeleton.WorldMatrix(Region).TryInvert(out var toStill))
             point = toStill.MapPoint(point);
         return Region.VisibleContains(point);
+    }
+
+    /// <summary>Tests many points in this object's local units at once, as <see cref="ContainsLocal(Vector2)"/> would each.</summary>
+    public void ContainsLocal(ReadOnlySpan<Vector2> local, Span<bool> inside)
+    {
+        var toStill = SKMatrix.Identity;
+        var moved = Region.Bone is not null && owner.Skeleton is { } skeleton && skeleton.WorldMatrix(Region).TryInvert(out toStill);
+        var points = ArrayPool<SKPoint>.Shared.Rent(local.Length);
+        try
+        {
+            for (var i = 0; i < local.Length; i++)
+            {
+                var point = owner.ToViewBox(local[i]);
+                points[i] = moved ? toStill.MapPoint(point) : point;
+            }
+            Region.VisibleContains(points.AsSpan(0, local.Length), inside);
+        }
+        finally
+        {
+            ArrayPool<SKPoint>.Shared.Return(points);
+        }
     }
 
     /// <summary>Tests a point in the units of the root above this object (world units, or a canvas's).</summary>

@@ -8,6 +8,23 @@ public class WholeGameTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-play-").FullName;
 
     [Fact]
+    public void The_game_screen_makes_markers_ahead_so_a_large_area_takes_them_from_the_pool()
+    {
+        var game = Game.Start(folder).OpenPicture("farm", "sheep");
+        var pool = game.Find<GameUI>()!.blackCirclePool!;
+        game.Wait(3);
+        Assert.Equal(MarkerPoolFiller.Target, pool.Children.Count);
+
+        var wool = game.Areas.OrderByDescending(a => a.SpotRadius).First();
+        game.TapRegion(wool.Name);
+        var shown = game.Find<ColorHolderS.ChooseS.NormalUIS.SelectUI>()!.oldBlackCircles.Count;
+        Assert.InRange(shown, 200, MarkerPoolFiller.Target);
+        Assert.Equal(MarkerPoolFiller.Target - shown, pool.Children.Count);
+        game.Wait(3);
+        Assert.Equal(MarkerPoolFiller.Target - shown, pool.Children.Count);
+    }
+
+    [Fact]
     public void A_child_colours_the_cow_to_its_end_and_finds_it_again_after_a_restart()
     {
         var game = Game.Start(folder).OpenPicture("farm", "cow");

@@ -47,4 +47,37 @@ public class VisiblePartTests
         Assert.Equal("muzzle", PictureFiles.Cow.RegionAt(new SKPoint(264, 240))?.Name);
         Assert.Equal("head", PictureFiles.Cow.RegionAt(new SKPoint(264, 130))?.Name);
     }
+
+    [Fact]
+    public void ManyPointsAtOnceGetTheAnswersOfOneAtATime()
+    {
+        // A fine grid, a random scatter and points right on the edges of every cow region and of the hidden one.
+        var random = new Random(7);
+        var points = new List<SKPoint>();
+        for (var y = -5f; y < 580; y += 3.7f)
+        {
+            for (var x = -5f; x < 810; x += 3.7f)
+                points.Add(new SKPoint(x, y));
+        }
+        for (var i = 0; i < 4000; i++)
+            points.Add(new SKPoint(random.NextSingle() * 800, random.NextSingle() * 570));
+        var slots = PictureFiles.Cow.Areas.SelectMany(a => a.Regions).Concat([Layers.FindSlot("under")!, Layers.FindSlot("big")!]).ToList();
+        foreach (var slot in slots)
+        {
+            var edge = slot.Tappable!;
+            using var measure = new SKPathMeasure(edge, forceClosed: true);
+            for (var d = 0f; d < measure.Length; d += 1.3f)
+            {
+                if (measure.GetPosition(d, out var on))
+                    points.AddRange([on, new SKPoint(on.X + 0.3f, on.Y), new SKPoint(on.X, on.Y - 0.3f)]);
+            }
+        }
+        var inside = new bool[points.Count];
+        foreach (var slot in slots)
+        {
+            slot.VisibleContains(points.ToArray(), inside);
+            var wrong = points.Where((p, i) => inside[i] != slot.VisibleContains(p)).Take(3).ToList();
+            Assert.True(wrong.Count == 0, $"{slot.Name}: {string.Join(", ", wrong)}");
+        }
+    }
 }

@@ -42,6 +42,9 @@ public sealed class BlackCircle : Renderer
 
     public override void Draw(DrawContext context)
     {
+        // Under a marker layer the layer draws every marker at once.
+        if (SceneObject.Parent?.GetComponent<MarkerLayer>() is { Draws: true })
+            return;
         // A large area shows hundreds of markers; one paint serves them all, as the canvas copies what it is given.
         var paint = markerPaint ??= new SKPaint();
         paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * brightness()));
@@ -54,7 +57,7 @@ public sealed class BlackCircle : Renderer
         {
             // Unscaled and unrotated, a sprite made at its size on screen is copied pixel for pixel, many times
             // faster than sampling a larger one down; the marker moves by at most half a pixel.
-            var image = spriteOfSize(diameter);
+            var image = SpriteOfSize(diameter);
             var centre = m.MapPoint(0, 0);
             canvas.Save();
             canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(centre.X - image.Width / 2f), MathF.Round(centre.Y - image.Height / 2f)));
@@ -66,8 +69,15 @@ public sealed class BlackCircle : Renderer
         canvas.DrawImage(sprite, new SKRect(-Radius, -Radius, Radius, Radius), Sampling, paint);
     }
 
+    /// <summary>The marker's diameter in pixels under a matrix from its units to pixels.</summary>
+    public static float DiameterOn(Matrix3x2 m) => 2 * Radius * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+
+    /// <summary>True when the matrix neither turns nor skews and scales both ways alike.</summary>
+    public static bool IsUpright(Matrix3x2 m) =>
+        MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f && MathF.Abs(MathF.Abs(m.M11) - MathF.Abs(m.M22)) < 1e-3f * MathF.Abs(m.M11);
+
     /// <summary>The marker drawn for a diameter on screen, in steps of a quarter pixel.</summary>
-    private static SKImage spriteOfSize(float diameter)
+    public static SKImage SpriteOfSize(float diameter)
     {
         var sizes = spritesBySize ??= [];
         var key = (int)MathF.Round(diameter * 4);

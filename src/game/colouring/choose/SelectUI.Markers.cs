@@ -10,6 +10,12 @@ public partial class SelectUI
     public static readonly IReadOnlyList<Vector2> SelectGrids = makeGrids();
 
     public readonly List<SceneObject> oldBlackCircles = [];
+
+    // Kept from one placing to the next: arrays of the lattice's size would otherwise go to the large object heap on every tap.
+    private readonly Vector2[] latticeInRoot = new Vector2[SelectGrids.Count];
+    private readonly Vector2[] latticeInRegion = new Vector2[SelectGrids.Count];
+    private readonly bool[] latticeInside = new bool[SelectGrids.Count];
+
     public Transform? blackCirclePool;
 
     private static List<Vector2> makeGrids()
@@ -33,17 +39,27 @@ public partial class SelectUI
         var rootUnitsPerWorld = worldScale / MathF.Abs(toPixels.M11);
 
         // Lattice points as the area's root (the camera's world or a canvas) has them.
+        var rootPoints = latticeInRoot;
+        for (var i = 0; i < rootPoints.Length; i++)
+        {
+            var point = SelectGrids[i];
+            rootPoints[i] = Vector2.Transform(new Vector2(point.X * worldScale, -point.Y * worldScale) + center, toRoot);
+        }
         var retained = new List<Vector2>();
+        var local = latticeInRegion;
+        var inside = latticeInside;
         foreach (var region in area.Owner.Children)
         {
             if (region.GetComponent<Collider2D>() is not { } collider)
                 continue;
             Matrix3x2.Invert(region.Transform.World, out var toRegion);
-            foreach (var point in SelectGrids)
+            for (var i = 0; i < rootPoints.Length; i++)
+                local[i] = Vector2.Transform(rootPoints[i], toRegion);
+            collider.ContainsLocal(local, inside);
+            for (var i = 0; i < rootPoints.Length; i++)
             {
-                var rootPoint = Vector2.Transform(new Vector2(point.X * worldScale, -point.Y * worldScale) + center, toRoot);
-                if (collider.ContainsLocal(Vector2.Transform(rootPoint, toRegion)))
-                    retained.Add(rootPoint);
+                if (inside[i])
+                    retained.Add(rootPoints[i]);
             }
         }
 

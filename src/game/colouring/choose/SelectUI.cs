@@ -13,6 +13,7 @@ public partial class SelectUI : UIBehavior<SelectUI.UIData>
     {
         var root = new SceneObject("SelectUI", parent);
         var view = root.AddComponent<SelectUI>();
+        root.AddComponent<MarkerLayer>();
         view.blackCirclePrefab = BlackCircle.Prefab;
         view.selectSound = ShellSounds.Load("select");
         view.gameplayDone = ShellSounds.Load("done");

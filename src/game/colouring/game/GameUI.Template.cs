@@ -13,6 +13,7 @@ public sealed partial class GameUI
         // Idle area markers wait here, hidden; the carousel then takes the place after it.
         var pool = new SceneObject("blackCirclePool", root);
         pool.SetActive(false);
+        root.AddComponent<MarkerPoolFiller>().pool = pool;
 
         var back = ThemeKit.RoundButton(root, "btnBack", IconShape.Back);
         ThemeKit.Pin(back.Transform, new Vector2(0, 1), new Vector2(Inset, -Inset));

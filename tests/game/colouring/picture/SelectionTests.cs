@@ -1,4 +1,5 @@
 using ColorHolderS.ChooseS.NormalUIS;
+using SkiaSharp;
 
 namespace Zunelo.Tests.Colouring.Picture;
 
@@ -28,6 +29,50 @@ public class SelectionTests
         Assert.Same(rig.AreaOf("muzzle"), selection.currentArea.v);
         Assert.Same(first, markers[0]);
         Assert.True(rig.Screen.pool!.Owner.Children.Count > 0);
+    }
+
+    [Fact]
+    public void The_marker_layer_shows_the_markers_as_they_draw_themselves_and_steps_aside_when_they_pulse_apart()
+    {
+        using var rig = new PictureRig();
+        rig.Tap("body").Host.Wait(0.6);
+        var layer = rig.SelectView!.SceneObject.GetComponent<MarkerLayer>()!;
+        var markers = rig.SelectView.oldBlackCircles;
+        var together = rig.Host.Render().Copy();
+        Assert.True(layer.Draws);
+
+        layer.Enabled = false;
+        var alone = rig.Host.Render().Copy();
+        foreach (var marker in markers)
+            marker.SetActive(false);
+        var none = rig.Host.Render().Copy();
+        foreach (var marker in markers)
+            marker.SetActive(true);
+        layer.Enabled = true;
+
+        // Sprites whose soft edges overlap may blend a level apart; nothing else differs, and the markers do show.
+        Assert.True(Differing(together, alone, 6) < 20, $"{Differing(together, alone, 6)} pixels differ");
+        Assert.True(Differing(together, none, 60) > 5 * markers.Count, $"the markers hardly show: {Differing(together, none, 60)} pixels for {markers.Count}");
+
+        markers[0].GetComponent<BlackCircle>()!.play();
+        rig.Host.Wait(0.25);
+        rig.Host.Render();
+        Assert.False(layer.Draws);
+    }
+
+    private static int Differing(SKBitmap a, SKBitmap b, int levels)
+    {
+        var count = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                if (Math.Abs(p.Red - q.Red) > levels || Math.Abs(p.Green - q.Green) > levels || Math.Abs(p.Blue - q.Blue) > levels)
+                    count++;
+            }
+        }
+        return count;
     }
 
     [Fact]
