@@ -25,6 +25,13 @@ internal sealed partial class GameRun : IDisposable
 
     public List<Pass> Passes { get; } = [];
 
+    /// <summary>When the benchmark itself was reading the window's pixels: the X server serves that first, so a frame
+    /// shown meanwhile waits for it, which says nothing of the game.</summary>
+    public List<(double From, double To)> ScreenReads { get; } = [];
+
+    /// <summary>True when the pass was under way while the benchmark read the screen.</summary>
+    public bool OverlapsScreenRead(Pass pass) => ScreenReads.Exists(r => pass.End - pass.WorkMs <= r.To && pass.End >= r.From);
+
     public List<(double At, string Name)> Scenes { get; } = [];
 
     public double SpawnedAt { get; }
@@ -220,6 +227,7 @@ internal sealed partial class GameRun : IDisposable
     /// <summary>The window's pixels, through ImageMagick's import as raw RGB.</summary>
     public Shot Screenshot(string? savePath = null)
     {
+        var from = Now;
         var start = new ProcessStartInfo("import") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "-window", Window, "-depth", "8", "rgb:-" })
             start.ArgumentList.Add(a);
@@ -231,6 +239,7 @@ internal sealed partial class GameRun : IDisposable
         var shot = new Shot(Width, Height, bytes.ToArray());
         if (savePath != null)
             Run("import", "-window", Window, savePath);
+        ScreenReads.Add((from, Now));
         return shot;
     }
 

@@ -134,9 +134,12 @@ internal static class Scenarios
 
         run.Poll();
         var all = new List<double>();
+        var leftOut = 0;
         foreach (var (name, from, to) in phases)
         {
-            var drawnPasses = run.Passes.Where(p => p.Drawn && p.End >= from && p.End <= to).ToList();
+            var inPhase = run.Passes.Where(p => p.Drawn && p.End >= from && p.End <= to).ToList();
+            var drawnPasses = inPhase.Where(p => !run.OverlapsScreenRead(p)).ToList();
+            leftOut += inPhase.Count - drawnPasses.Count;
             var work = drawnPasses.Select(p => p.WorkMs).ToList();
             all.AddRange(work);
             if (work.Count > 0)
@@ -147,7 +150,8 @@ internal static class Scenarios
                     $"showing {Split(drawnPasses, p => p.ShowMs)}; {Collections(run, from, to)})");
         }
         report.Add($"frame time p99 at {width}x{height}", Report.Percentile(all, 99), width <= 1280 ? 8 : 16, "ms",
-            $"{all.Count} frames drawn, p50 {Program.F(Report.Percentile(all, 50), "0.0")} ms, max {Program.F(all.DefaultIfEmpty().Max(), "0.0")} ms");
+            $"{all.Count} frames drawn, p50 {Program.F(Report.Percentile(all, 50), "0.0")} ms, max {Program.F(all.DefaultIfEmpty().Max(), "0.0")} ms; " +
+            $"{leftOut} frames drawn while the benchmark read the screen left out");
 
         if (detailed)
         {
