@@ -87,7 +87,7 @@ public sealed class FrameRenderer
         }
     }
 
-    private static void Draw(SceneObject target, Matrix3x2 rootToPixels, DrawContext context)
+    private static void Draw(SceneObject target, Matrix3x2 rootToPixels, DrawContext context, bool cached = true)
     {
         if (!target.ActiveSelf || target.IsGone)
             return;
@@ -95,6 +95,14 @@ public sealed class FrameRenderer
         var alpha = context.Alpha;
         var clipped = false;
         var matrix = target.Transform.World * rootToPixels;
+        if (context.SnapMatrices)
+            matrix = Snap(matrix);
+        if (cached && target.GetComponent<RasterCache>() is { IsActiveAndEnabled: true } cache
+            && cache.TryDraw(matrix, context, (own, toOwn) => DrawInto(target, toOwn, own, context.Alpha)))
+        {
+            canvas.SetMatrix(ToSkia(matrix));
+            return;
+        }
         canvas.SetMatrix(ToSkia(matrix));
         context.PixelScale = MathF.Sqrt(matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12);
         foreach (var component in target.Components)
@@ -135,6 +143,21 @@ public sealed class FrameRenderer
         if (clipped)
             canvas.Restore();
         context.Alpha = alpha;
+    }
+
+    /// <summary>Draws an object and its children onto another canvas, with the object's local units mapped by <paramref name="toOwn"/>.</summary>
+    private static void DrawInto(SceneObject target, Matrix3x2 toOwn, SKCanvas canvas, float alpha)
+    {
+        Matrix3x2.Invert(target.Transform.World, out var fromWorld);
+        var own = new DrawContext(canvas) { Alpha = alpha, SnapMatrices = true };
+        Draw(target, fromWorld * toOwn, own, cached: false);
+    }
+
+    private static Matrix3x2 Snap(Matrix3x2 m)
+    {
+        static float Round(float value, float step) => MathF.Round(value / step) * step;
+        const float Part = 1f / 65536, Pixel = 1f / 512;
+        return new Matrix3x2(Round(m.M11, Part), Round(m.M12, Part), Round(m.M21, Part), Round(m.M22, Part), Round(m.M31, Pixel), Round(m.M32, Pixel));
     }
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);

@@ -26,6 +26,10 @@ public sealed class DrawContext
     /// <summary>Pixels per local unit along x, for choosing how finely to draw.</summary>
     public float PixelScale { get; internal set; } = 1;
 
+    /// <summary>When set, matrices are rounded to a fine grid, so that a drawing recorded twice in the same place
+    /// records the same numbers although they were reached through different sums.</summary>
+    internal bool SnapMatrices { get; init; }
+
     /// <summary>Draws a y-down picture (an image, a text) into a y-up rect by flipping the canvas about the rect.</summary>
     public void WithFlippedRect(RectF rect, Action<SKCanvas, SKRect> draw)
     {

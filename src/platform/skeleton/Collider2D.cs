@@ -31,13 +31,17 @@ public sealed class Collider2D : Component
     {
         var toStill = SKMatrix.Identity;
         var moved = Region.Bone is not null && owner.Skeleton is { } skeleton && skeleton.WorldMatrix(Region).TryInvert(out toStill);
+        var box = owner.Data?.ViewBox ?? SKRect.Empty;
         var points = ArrayPool<SKPoint>.Shared.Rent(local.Length);
         try
         {
+            // Mapped here rather than through the matrix's own methods, which cross into native code for every point.
             for (var i = 0; i < local.Length; i++)
             {
-                var point = owner.ToViewBox(local[i]);
-                points[i] = moved ? toStill.MapPoint(point) : point;
+                float x = box.MidX + local[i].X, y = box.MidY - local[i].Y;
+                points[i] = moved
+                    ? new SKPoint(toStill.ScaleX * x + toStill.SkewX * y + toStill.TransX, toStill.SkewY * x + toStill.ScaleY * y + toStill.TransY)
+                    : new SKPoint(x, y);
             }
             Region.VisibleContains(points.AsSpan(0, local.Length), inside);
         }

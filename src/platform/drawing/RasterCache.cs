@@ -1,0 +1,151 @@
+using SkiaSharp;
+
+namespace Zunelo.Platform;
+
+/// <summary>
+/// Keeps an object's drawing, children included, as pixels, for a still drawing that moves or scales (a picture on a
+/// scrolling card). Each frame the drawing is recorded as before and compared with the last recording: while it is
+/// the same, the pixels are copied instead of painted, scaled when the object's size on screen has changed a little.
+/// Once the object rests they are made again at its exact size and place, so a resting object looks as if drawn
+/// directly. A turned or faded object is drawn directly.
+/// </summary>
+public sealed class RasterCache : Component
+{
+    // Made again when the size on screen moves further than this from the size the pixels were made at.
+    private const float ScaleBand = 1.25f;
+
+    // Making pixels costs a whole unshared raster of the drawing, so a frame makes at most this many; the others
+    // are drawn directly (or from their older pixels) and made in a later frame.
+    private const int MadePerFrame = 1;
+    [ThreadStatic] private static long madeInFrame;
+    [ThreadStatic] private static int madeCount;
+
+    private SKImage? pixels;
+    private byte[] recorded = [];
+    private float madeScale;
+    private Vector2 madeOffset;
+    private float lastScale;
+    private Vector2 lastPlace;
+
+    /// <summary>True when the last frame drew the object from kept pixels, false when it was drawn directly.</summary>
+    public bool DrewFromPixels { get; private set; }
+
+    /// <summary>What the drawing covers, in the object's local units; nothing outside it is kept.</summary>
+    public RectF Bounds { get; set; }
+
+    /// <summary>Draws through the pixels when it may; false leaves the object to be drawn directly.</summary>
+    internal bool TryDraw(Matrix3x2 toPixels, DrawContext context, Action<SKCanvas, Matrix3x2> drawTree)
+    {
+        DrewFromPixels = false;
+        var scale = toPixels.M11;
+        var upright = MathF.Abs(toPixels.M12) < 1e-5f && MathF.Abs(toPixels.M21) < 1e-5f && scale > 0
+            && MathF.Abs(toPixels.M22 + scale) < 1e-4f * scale;
+        if (!upright || context.Alpha < 0.999f || Bounds.Width <= 0 || Bounds.Height <= 0 || SizeAt(scale) is not { } size)
+            return false;
+        // Where the bounds' top left corner falls on screen, and its fraction of a pixel.
+        var place = Vector2.Transform(new Vector2(Bounds.XMin, Bounds.YMax), toPixels);
+        var offset = new Vector2(place.X - MathF.Floor(place.X), place.Y - MathF.Floor(place.Y));
+        var resting = lastScale == scale && lastPlace == place;
+        (lastScale, lastPlace) = (scale, place);
+
+        // The kept pixels serve while the drawing recorded as they were made is unchanged and the size is near.
+        var near = pixels is not null && scale < madeScale * ScaleBand && scale > madeScale / ScaleBand;
+        var unchanged = near && SameAsKept(drawTree);
+        var exact = unchanged && scale == madeScale && offset == madeOffset;
+        if ((!unchanged || (resting && !exact)) && MayMake())
+        {
+            var (picture, data) = Record(size, scale, offset, drawTree);
+            using (picture)
+            using (data)
+            {
+                pixels?.Dispose();
+                pixels = Rasterise(picture, size);
+                recorded = data.ToArray();
+                (madeScale, madeOffset) = (scale, offset);
+            }
+        }
+        else if (!unchanged)
+        {
+            return false;
+        }
+
+        var canvas = context.Canvas;
+        canvas.Save();
+        if (madeScale == scale && madeOffset == offset)
+        {
+            // Pixel for pixel where the direct drawing would put them.
+            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Floor(place.X), MathF.Floor(place.Y)));
+            canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+        else
+        {
+            var fromOwn = Matrix3x2.CreateTranslation(-madeOffset.X, -madeOffset.Y) * Matrix3x2.CreateScale(1 / madeScale, -1 / madeScale)
+                * Matrix3x2.CreateTranslation(Bounds.XMin, Bounds.YMax) * toPixels;
+            canvas.SetMatrix(FrameRenderer.ToSkia(fromOwn));
+            canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        canvas.Restore();
+        DrewFromPixels = true;
+        return true;
+    }
+
+    private SKSizeI? SizeAt(float scale)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(Bounds.Width * scale + 1), (int)MathF.Ceiling(Bounds.Height * scale + 1));
+        return size.Width <= 4096 && size.Height <= 4096 ? size : null;
+    }
+
+    private bool SameAsKept(Action<SKCanvas, Matrix3x2> drawTree)
+    {
+        var (picture, data) = Record(SizeAt(madeScale)!.Value, madeScale, madeOffset, drawTree);
+        using (picture)
+        using (data)
+            return data.Span.SequenceEqual(recorded);
+    }
+
+    /// <summary>Records the drawing in the pixels' own space: local units scaled, y down, the bounds' top left corner
+    /// at the origin shifted by the fraction of a pixel.</summary>
+    private (SKPicture Picture, SKData Data) Record(SKSizeI size, float scale, Vector2 offset, Action<SKCanvas, Matrix3x2> drawTree)
+    {
+        var toOwn = Matrix3x2.CreateTranslation(-Bounds.XMin, -Bounds.YMax) * Matrix3x2.CreateScale(scale, -scale)
+            * Matrix3x2.CreateTranslation(offset.X, offset.Y);
+        using var recorder = new SKPictureRecorder();
+        drawTree(recorder.BeginRecording(new SKRect(0, 0, size.Width, size.Height)), toOwn);
+        var picture = recorder.EndRecording();
+        return (picture, picture.Serialize());
+    }
+
+    private static bool MayMake()
+    {
+        var frame = Engine.Current.Time.FrameCount;
+        if (madeInFrame != frame)
+            (madeInFrame, madeCount) = (frame, 0);
+        if (madeCount >= MadePerFrame)
+            return false;
+        madeCount++;
+        return true;
+    }
+
+    protected override void OnDisable()
+    {
+        Forget();
+        RenderState.Changed();
+    }
+
+    protected override void OnDestroy() => Forget();
+
+    private void Forget()
+    {
+        pixels?.Dispose();
+        pixels = null;
+        recorded = [];
+    }
+
+    private static SKImage Rasterise(SKPicture picture, SKSizeI size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+}
