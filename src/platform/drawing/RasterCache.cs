@@ -7,7 +7,7 @@ namespace Zunelo.Platform;
 /// scrolling card). Each frame the drawing is recorded as before and compared with the last recording: while it is
 /// the same, the pixels are copied instead of painted, scaled when the object's size on screen has changed a little.
 /// Once the object rests they are made again at its exact size and place, so a resting object looks as if drawn
-/// directly. A turned or faded object is drawn directly.
+/// directly. A drawing that keeps changing, or a turned or faded object, is drawn directly.
 /// </summary>
 public sealed class RasterCache : Component
 {
@@ -22,6 +22,8 @@ public sealed class RasterCache : Component
 
     private SKImage? pixels;
     private byte[] recorded = [];
+    private byte[] seen = [];
+    private int seenLength = -1;
     private float madeScale;
     private Vector2 madeOffset;
     private float lastScale;
@@ -50,23 +52,46 @@ public sealed class RasterCache : Component
 
         // The kept pixels serve while the drawing recorded as they were made is unchanged and the size is near.
         var near = pixels is not null && scale < madeScale * ScaleBand && scale > madeScale / ScaleBand;
-        var unchanged = near && SameAsKept(drawTree);
-        var exact = unchanged && scale == madeScale && offset == madeOffset;
-        if ((!unchanged || (resting && !exact)) && MayMake())
+        if (near && SameAsKept(drawTree))
         {
-            var (picture, data) = Record(size, scale, offset, drawTree);
-            using (picture)
-            using (data)
+            if (resting && (scale != madeScale || offset != madeOffset) && MayMake())
             {
-                pixels?.Dispose();
-                pixels = Rasterise(picture, size);
-                recorded = data.ToArray();
-                (madeScale, madeOffset) = (scale, offset);
+                var (picture, data) = Record(size, scale, offset, drawTree);
+                Keep(picture, data, size, scale, offset);
             }
         }
-        else if (!unchanged)
+        else
         {
-            return false;
+            // A new or changed drawing is kept only once it holds still for a frame, so one that keeps changing (a
+            // picture being filled or moving) is drawn directly and makes no pixels it would not use. It is compared
+            // at a size that steps with the scale, so that sliding and scaling do not count as changes.
+            var steadyScale = MathF.Pow(ScaleBand, MathF.Round(MathF.Log(scale) / MathF.Log(ScaleBand)));
+            if (SizeAt(steadyScale) is not { } steadySize)
+                return false;
+            var (picture, data) = Record(steadySize, steadyScale, Vector2.Zero, drawTree);
+            var steady = seenLength >= 0 && data.Span.SequenceEqual(seen.AsSpan(0, seenLength));
+            if (seen.Length < data.Size)
+                seen = new byte[data.Size * 2];
+            data.Span.CopyTo(seen);
+            seenLength = (int)data.Size;
+            if (!steady || !MayMake())
+            {
+                picture.Dispose();
+                data.Dispose();
+                return false;
+            }
+            if (resting)
+            {
+                // At rest the pixels are made at once at the exact size and place, so a still drawing never shows softer.
+                picture.Dispose();
+                data.Dispose();
+                (picture, data) = Record(size, scale, offset, drawTree);
+                Keep(picture, data, size, scale, offset);
+            }
+            else
+            {
+                Keep(picture, data, steadySize, steadyScale, Vector2.Zero);
+            }
         }
 
         var canvas = context.Canvas;
@@ -83,10 +108,24 @@ public sealed class RasterCache : Component
                 * Matrix3x2.CreateTranslation(Bounds.XMin, Bounds.YMax) * toPixels;
             canvas.SetMatrix(FrameRenderer.ToSkia(fromOwn));
             canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+            // Another frame, so that the pixels are made exactly once the object rests even if nothing else moves.
+            RenderState.Changed();
         }
         canvas.Restore();
         DrewFromPixels = true;
         return true;
+    }
+
+    private void Keep(SKPicture picture, SKData data, SKSizeI size, float scale, Vector2 offset)
+    {
+        using (picture)
+        using (data)
+        {
+            pixels?.Dispose();
+            pixels = Rasterise(picture, size);
+            recorded = data.ToArray();
+            (madeScale, madeOffset) = (scale, offset);
+        }
     }
 
     private SKSizeI? SizeAt(float scale)
@@ -139,6 +178,7 @@ public sealed class RasterCache : Component
         pixels?.Dispose();
         pixels = null;
         recorded = [];
+        seenLength = -1;
     }
 
     private static SKImage Rasterise(SKPicture picture, SKSizeI size)

@@ -151,9 +151,10 @@ public sealed class HeadlessHost : IDisposable
         }
         if (renderedVersion != RenderState.Version)
         {
+            // Taken before drawing, as the window does, so that a drawing that asks for another frame gets it.
+            renderedVersion = RenderState.Version;
             using var canvas = new SKCanvas(frame);
             Engine.Renderer.Render(Engine, canvas);
-            renderedVersion = RenderState.Version;
         }
         return frame;
     }

@@ -26,8 +26,8 @@ public class RasterCacheTests
         {
             card.Transform.AnchoredPosition = new Vector2(x, 10.4f);
             card.Transform.LocalScale = new Vector3(scale, scale, 1);
-            var kept = Frames(fx, 2);
-            Assert.True(cache.DrewFromPixels);
+            var kept = Frames(fx, 3);
+            Assert.True(cache.DrewFromPixels, $"at {x}, {scale} drawn directly");
             cache.Enabled = false;
             var direct = Frames(fx, 1);
             cache.Enabled = true;
@@ -40,23 +40,42 @@ public class RasterCacheTests
         Assert.False(cache.DrewFromPixels);
         card.Transform.LocalRotation = 0;
 
-        // A change inside shows at once, moving or not.
-        spot.Color = Color.Hex(0x7ed957);
+        // A change inside shows at once, drawn directly while it keeps changing.
+        foreach (var colour in new[] { 0x7ed957, 0xffd43b, 0x7ed957 })
+        {
+            spot.Color = Color.Hex(colour);
+            Frames(fx, 1);
+            Assert.False(cache.DrewFromPixels);
+            Assert.Equal(Color.Hex(colour), fx.Host.PixelAt(fx.Host.PixelOf(dot)));
+        }
         Frames(fx, 1);
-        Assert.Equal(Color.Hex(0x7ed957), fx.Host.PixelAt(fx.Host.PixelOf(dot)));
 
         // While it slides and grows a little each frame, the kept pixels are scaled into place, a little softer.
-        for (var i = 1; i <= 5; i++)
+        var moves = Enumerable.Range(1, 5).Select(i => (X: -120.6f + 7.3f * i, Scale: 1.13f + 0.02f * i)).ToList();
+        var moving = new List<SKBitmap>();
+        foreach (var (x, scale) in moves)
         {
-            card.Transform.AnchoredPosition = new Vector2(-120.6f + 7.3f * i, 10.4f);
-            card.Transform.LocalScale = new Vector3(1.13f + 0.02f * i, 1.13f + 0.02f * i, 1);
-            var moving = Frames(fx, 1);
-            Assert.True(cache.DrewFromPixels);
-            cache.Enabled = false;
+            card.Transform.AnchoredPosition = new Vector2(x, 10.4f);
+            card.Transform.LocalScale = new Vector3(scale, scale, 1);
+            moving.Add(Frames(fx, 1));
+            Assert.True(cache.DrewFromPixels, $"at {x}, {scale} drawn directly");
+        }
+        // Come to rest, it asks for the frames that make its pixels exact, with nothing else changing.
+        for (var i = 0; i < 3; i++)
+        {
+            fx.Host.Step();
+            fx.Host.Render();
+        }
+        var rested = fx.Host.Render().Copy();
+        cache.Enabled = false;
+        Assert.True(Differing(rested, Frames(fx, 1), 8) < 12, "still soft at rest");
+        for (var i = 0; i < moves.Count; i++)
+        {
+            card.Transform.AnchoredPosition = new Vector2(moves[i].X, 10.4f);
+            card.Transform.LocalScale = new Vector3(moves[i].Scale, moves[i].Scale, 1);
             var direct = Frames(fx, 1);
-            cache.Enabled = true;
-            Assert.True(Differing(moving, direct, 60) < 400, $"frame {i}: {Differing(moving, direct, 60)} pixels far off");
-            var centre = moving.GetPixel((int)fx.Host.PixelOf(dot).X, (int)fx.Host.PixelOf(dot).Y);
+            Assert.True(Differing(moving[i], direct, 60) < 400, $"frame {i}: {Differing(moving[i], direct, 60)} pixels far off");
+            var centre = moving[i].GetPixel((int)fx.Host.PixelOf(dot).X, (int)fx.Host.PixelOf(dot).Y);
             Assert.Equal(Color.Hex(0x7ed957), Color.FromBytes(centre.Red, centre.Green, centre.Blue));
         }
     }

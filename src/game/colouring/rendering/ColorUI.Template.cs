@@ -14,6 +14,9 @@ public partial class ColorUI
         return Made.GetValue(drawing, d => Build(d, $"ColorUI {d.Name}"));
     }
 
+    // Room around the view box for outlines drawn across its edge, in view-box units.
+    private const float OutlineRoom = 12;
+
     private static Zunelo.Platform.Template Build(SkeletonData? drawing, string name)
     {
         Zunelo.Platform.Template? template = null;
@@ -35,6 +38,9 @@ public partial class ColorUI
                 }
             }
             root.AddComponent<PictureTapArea>();
+            // Still pictures slide with the carousel and sit under pulsing markers: their pixels are kept meanwhile.
+            root.AddComponent<RasterCache>().Bounds = new RectF(-size.Width / 2 - OutlineRoom, -size.Height / 2 - OutlineRoom,
+                size.Width + 2 * OutlineRoom, size.Height + 2 * OutlineRoom);
             var view = root.AddComponent<ColorUI>();
             view.skeletonAnimation = skeleton;
             view.prefabCreate = template;

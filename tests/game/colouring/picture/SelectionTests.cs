@@ -35,6 +35,8 @@ public class SelectionTests
     public void The_marker_layer_shows_the_markers_as_they_draw_themselves_and_steps_aside_when_they_pulse_apart()
     {
         using var rig = new PictureRig();
+        // The picture's own kept pixels differ from its direct drawing by a few edge pixels; only the markers are compared.
+        rig.View.SceneObject.GetComponent<RasterCache>()!.Enabled = false;
         rig.Tap("body").Host.Wait(0.6);
         var layer = rig.SelectView!.SceneObject.GetComponent<MarkerLayer>()!;
         var markers = rig.SelectView.oldBlackCircles;
