@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Zunelo.Tests.Platform.Pixels;
 
 namespace Zunelo.Tests.Platform;
 
@@ -89,20 +90,5 @@ public class RasterCacheTests
             fx.Host.Render();
         }
         return fx.Host.Render().Copy();
-    }
-
-    private static int Differing(SKBitmap a, SKBitmap b, int levels)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red - q.Red) > levels || Math.Abs(p.Green - q.Green) > levels || Math.Abs(p.Blue - q.Blue) > levels)
-                    count++;
-            }
-        }
-        return count;
     }
 }

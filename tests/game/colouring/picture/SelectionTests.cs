@@ -1,5 +1,6 @@
 using ColorHolderS.ChooseS.NormalUIS;
 using SkiaSharp;
+using static Zunelo.Tests.Platform.Pixels;
 
 namespace Zunelo.Tests.Colouring.Picture;
 
@@ -60,21 +61,6 @@ public class SelectionTests
         rig.Host.Wait(0.25);
         rig.Host.Render();
         Assert.False(layer.Draws);
-    }
-
-    private static int Differing(SKBitmap a, SKBitmap b, int levels)
-    {
-        var count = 0;
-        for (var y = 0; y < a.Height; y++)
-        {
-            for (var x = 0; x < a.Width; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                if (Math.Abs(p.Red - q.Red) > levels || Math.Abs(p.Green - q.Green) > levels || Math.Abs(p.Blue - q.Blue) > levels)
-                    count++;
-            }
-        }
-        return count;
     }
 
     [Fact]
