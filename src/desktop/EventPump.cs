@@ -137,7 +137,7 @@ internal sealed unsafe class EventPump(Window window, Engine engine)
         if (key.down && control && mapped == Platform.Key.V)
             engine.Input.Clipboard = SDL_GetClipboardText();
         engine.Input.QueueKey(new KeyEvent(key.down ? KeyEventType.Down : KeyEventType.Up, mapped, control,
-            (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0));
+            (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0, key.key == SDL_Keycode.SDLK_KP_ENTER));
     }
 
     private static bool IsEditingKey(SDL_Keycode key) =>

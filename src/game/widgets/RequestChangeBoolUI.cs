@@ -53,10 +53,10 @@ public partial class RequestChangeBoolUI : RequestChangeHeldRowUI<RequestChangeB
             editAndHold(!record.current.v);
     }
 
-    /// <summary>A key-up of Enter presses the button while it can be pressed; offered by whoever routes keys to rows.</summary>
+    /// <summary>A key-up of the keypad's Enter presses the button while it can be pressed; offered by whoever routes keys to rows.</summary>
     public bool useShortKey(KeyEvent e)
     {
-        if (e.Type != KeyEventType.Up || e.Key != Key.Enter || btnValue is not { } button
+        if (e.Type != KeyEventType.Up || e.Key != Key.Enter || !e.Keypad || btnValue is not { } button
             || !button.SceneObject.ActiveInHierarchy || !button.Interactable)
             return false;
         onClickBtnChange();

@@ -29,7 +29,8 @@ public enum KeyEventType
 }
 
 /// <summary>One key event of the frame, in the order the host delivered it.</summary>
-public readonly record struct KeyEvent(KeyEventType Type, Key Key, bool Control = false, bool Shift = false);
+/// <param name="Keypad">The key was pressed on the numeric keypad (its Enter arrives as <see cref="Key.Enter"/> too).</param>
+public readonly record struct KeyEvent(KeyEventType Type, Key Key, bool Control = false, bool Shift = false, bool Keypad = false);
 
 /// <summary>What the host tells of the pointer: a press, a move, a release or a wheel turn, in pixels (y down).</summary>
 public readonly record struct PointerInput(PointerInputKind Kind, int Id, Vector2 Position, Vector2 Wheel = default);

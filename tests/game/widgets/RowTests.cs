@@ -34,22 +34,24 @@ public class RowTests
     }
 
     [Fact]
-    public void Enter_presses_a_usable_bool_row_and_nothing_else_does()
+    public void The_keypad_enter_presses_a_usable_bool_row_and_nothing_else_does()
     {
         using var stage = new WidgetStage();
         var model = new RequestChangeBoolUI.UIData();
         new Owner<bool>(model.updateData.v!, false);
         var row = stage.Show<RequestChangeBoolUI, RequestChangeBoolUI.UIData>(model, RequestChangeBoolUI.Template);
         stage.Host.Step();
-        Assert.False(row.useShortKey(new KeyEvent(KeyEventType.Down, Key.Enter)));
+        Assert.False(row.useShortKey(new KeyEvent(KeyEventType.Down, Key.Enter, Keypad: true)));
+        Assert.False(row.useShortKey(new KeyEvent(KeyEventType.Up, Key.Enter)));
         Assert.False(row.useShortKey(new KeyEvent(KeyEventType.Up, Key.Escape)));
-        Assert.True(row.useShortKey(new KeyEvent(KeyEventType.Up, Key.Enter)));
+        Assert.False(model.updateData.v!.current.v);
+        Assert.True(row.useShortKey(new KeyEvent(KeyEventType.Up, Key.Enter, Keypad: true)));
         Assert.True(model.updateData.v!.current.v);
 
         model.updateData.v.canRequestChange.v = false;
         stage.Host.Step(12);
         Assert.False(row.btnValue!.Interactable);
-        Assert.False(row.useShortKey(new KeyEvent(KeyEventType.Up, Key.Enter)));
+        Assert.False(row.useShortKey(new KeyEvent(KeyEventType.Up, Key.Enter, Keypad: true)));
         Assert.False(model.updateData.v.current.v);
     }
 
