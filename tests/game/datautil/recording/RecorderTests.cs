@@ -115,6 +115,28 @@ public class RecorderTests
     }
 
     [Fact]
+    public void Outside_recording_nothing_is_stored_but_nodes_added_and_removed_meanwhile_are_followed()
+    {
+        var tree = LiveTree();
+        using var rig = new RecordingRig(tree).Start();
+        rig.Task.state.v = DataRecordTask.State.Finish;
+        rig.Fx.Host.Step();
+        var added = new Leaf("added", tree.leaves.makeId());
+        tree.leaves.add(added, false);
+        var removed = tree.leaves.vs[0];
+        tree.leaves.remove(removed);
+        added.count.v = 1;
+        Assert.Empty(rig.Record.changes);
+        Assert.DoesNotContain(rig.Recorder, removed.callBacks);
+
+        rig.Start();
+        removed.count.v = 7;
+        added.count.v = 2;
+        var only = Assert.Single(rig.Record.changes)!;
+        Assert.Equal(added.uid, only.change.pi.v[0].i);
+    }
+
+    [Fact]
     public void A_linked_node_outside_the_target_is_not_replayed_onto_the_snapshot()
     {
         // Both top nodes have uid 0, so a path that climbs to the linked node's top would resolve on the snapshot.
