@@ -79,6 +79,8 @@ public partial class RequestChangeStringUI : RequestChangeRowUI<RequestChangeStr
             edtValue.Interactable = editable;
             edtValue.Editor.ContentType = model.contentType.v is InputContentType.IntegerNumber or InputContentType.Pin
                 ? ContentType.IntegerNumber : ContentType.Standard;
+            // A password or a PIN never shows on screen.
+            edtValue.Masked = model.contentType.v is InputContentType.Password or InputContentType.Pin;
         }
         imgBackGround?.Enabled = editable;
         tvPlaceHolder?.Placeholder = model.placeHolder.v;

@@ -25,6 +25,28 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 
     public float Padding { get; set; } = 24;
 
+    /// <summary>When set, each character shows as a dot (a password or a PIN); the value itself is kept as typed.</summary>
+    public bool Masked
+    {
+        get => masked;
+        set
+        {
+            if (masked == value)
+                return;
+            masked = value;
+            layout = null;
+            RenderState.Changed();
+        }
+    }
+
+    private bool masked;
+
+    /// <summary>The text as the field shows it: the editor's text, or as many dots when <see cref="Masked"/>.</summary>
+    public string ShownText => masked ? new string(MaskDot, Editor.DisplayText.Length) : Editor.DisplayText;
+
+    // One UTF-16 unit, so the caret's place in the shown text is its place in the edited text.
+    private const char MaskDot = '\u2022';
+
     /// <summary>A field that is not interactable ignores taps, so it never takes the keyboard.</summary>
     public bool Interactable { get; set; } = true;
 
@@ -125,7 +147,7 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 
     private TextLayout CurrentLayout()
     {
-        var text = Editor.DisplayText;
+        var text = ShownText;
         if (layout == null || laidOut != text)
         {
             layout = Fonts.Default.Layout(text, Style, float.PositiveInfinity, Transform.Size.Y);

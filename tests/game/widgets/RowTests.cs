@@ -215,5 +215,19 @@ public class RowTests
         stage.Host.Wait(0.3);
         Assert.Equal(["cat"], owner.requested);
         Assert.Equal("cat", row.edtValue.Value);
+
+        // A password or a PIN shows as dots; a PIN takes digits only.
+        foreach (var (kind, masked, accepts) in new[]
+        {
+            (InputContentType.Password, true, ContentType.Standard),
+            (InputContentType.Pin, true, ContentType.IntegerNumber),
+            (InputContentType.EmailAddress, false, ContentType.Standard),
+        })
+        {
+            model.contentType.v = kind;
+            stage.Host.Step();
+            Assert.Equal(masked, row.edtValue.Masked);
+            Assert.Equal(accepts, row.edtValue.Editor.ContentType);
+        }
     }
 }

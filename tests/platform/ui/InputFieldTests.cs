@@ -36,6 +36,28 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_masked_field_shows_dots_while_it_keeps_and_edits_the_typed_text()
+    {
+        using var fx = new EngineFixture();
+        var canvas = fx.MakeCanvas();
+        var target = new SceneObject("field", canvas);
+        target.Transform.SizeDelta = new Vector2(700, 110);
+        var field = target.AddComponent<InputField>();
+        field.Masked = true;
+        fx.Host.Step();
+
+        fx.Host.Tap(target).Type("mật khẩu");
+        fx.Host.Key(Key.Left).Key(Key.Backspace);
+        Assert.Equal("mật khu", field.Value);
+        Assert.Equal(new string('\u2022', 7), field.ShownText);
+        var dotted = fx.Host.Render().Copy();
+
+        field.Masked = false;
+        Assert.Equal("mật khu", field.ShownText);
+        Assert.True(Zunelo.Tests.Platform.Pixels.Differing(dotted, fx.Host.Render(), 60) > 0, "the text shows once unmasked");
+    }
+
+    [Fact]
     public void Tapping_elsewhere_ends_the_edit_and_escape_puts_the_old_text_back()
     {
         using var fx = new EngineFixture();
