@@ -64,6 +64,13 @@ public sealed partial class Engine
     /// <summary>Makes this engine the current one of the calling thread (hosts that restart a game call it).</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Leaves the thread without a running engine, when this one is it.</summary>
+    internal void LeaveCurrent()
+    {
+        if (ReferenceEquals(current, this))
+            current = null;
+    }
+
     public Time Time { get; }
 
     public Log Log { get; }

@@ -172,7 +172,13 @@ public sealed class HeadlessHost : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    public void Dispose() => frame?.Dispose();
+    /// <remarks>The thread is left without this engine, so code run afterwards on it (a test without an engine) never
+    /// reads an ended game's singletons.</remarks>
+    public void Dispose()
+    {
+        frame?.Dispose();
+        Engine.LeaveCurrent();
+    }
 
     private HeadlessHost Queue(PointerInput input)
     {

@@ -107,6 +107,8 @@ public class StoredUserTests
     [InlineData("+841234567", false)]
     public void A_typed_number_passes_the_check_only_as_ten_digits_with_a_known_prefix(string number, bool passes)
     {
+        // A fresh engine has no configuration reply, so the built-in prefixes hold whatever ran before on this thread.
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
         Assert.Equal(passes, AppIdentity.IsValidTelephone(number));
     }
 
