@@ -20,25 +20,30 @@ public sealed class Collider2D : Component
     public bool ContainsLocal(Vector2 local)
     {
         var point = owner.ToViewBox(local);
-        if (Region.Bone is not null && owner.Skeleton is { } skeleton
-            && skeleton.WorldMatrix(Region).TryInvert(out var toStill))
+        if (ToStillPose(out var toStill))
             point = toStill.MapPoint(point);
         return Region.VisibleContains(point);
+    }
+
+    /// <summary>The matrix that carries a point of the moved picture back to the still pose, when the region has a bone.</summary>
+    private bool ToStillPose(out SKMatrix toStill)
+    {
+        toStill = SKMatrix.Identity;
+        return Region.Bone is not null && owner.Skeleton is { } skeleton && skeleton.WorldMatrix(Region).TryInvert(out toStill);
     }
 
     /// <summary>Tests many points in this object's local units at once, as <see cref="ContainsLocal(Vector2)"/> would each.</summary>
     public void ContainsLocal(ReadOnlySpan<Vector2> local, Span<bool> inside)
     {
-        var toStill = SKMatrix.Identity;
-        var moved = Region.Bone is not null && owner.Skeleton is { } skeleton && skeleton.WorldMatrix(Region).TryInvert(out toStill);
-        var box = owner.Data?.ViewBox ?? SKRect.Empty;
+        var moved = ToStillPose(out var toStill);
         var points = ArrayPool<SKPoint>.Shared.Rent(local.Length);
         try
         {
             // Mapped here rather than through the matrix's own methods, which cross into native code for every point.
             for (var i = 0; i < local.Length; i++)
             {
-                float x = box.MidX + local[i].X, y = box.MidY - local[i].Y;
+                var point = owner.ToViewBox(local[i]);
+                float x = point.X, y = point.Y;
                 points[i] = moved
                     ? new SKPoint(toStill.ScaleX * x + toStill.SkewX * y + toStill.TransX, toStill.SkewY * x + toStill.ScaleY * y + toStill.TransY)
                     : new SKPoint(x, y);
