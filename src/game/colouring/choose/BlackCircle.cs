@@ -51,16 +51,15 @@ public sealed class BlackCircle : Renderer
         var canvas = context.Canvas;
         var m = canvas.TotalMatrix;
         var diameter = 2 * Radius * context.PixelScale;
-        var upright = MathF.Abs(m.SkewX) < 1e-4f && MathF.Abs(m.SkewY) < 1e-4f && m.Persp0 == 0 && m.Persp1 == 0
-            && MathF.Abs(MathF.Abs(m.ScaleX) - MathF.Abs(m.ScaleY)) < 1e-3f * MathF.Abs(m.ScaleX);
+        var upright = m.Persp0 == 0 && m.Persp1 == 0 && IsUpright(new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY));
         if (upright && diameter is > 1 and < 256)
         {
             // Unscaled and unrotated, a sprite made at its size on screen is copied pixel for pixel, many times
             // faster than sampling a larger one down; the marker moves by at most half a pixel.
             var image = SpriteOfSize(diameter);
-            var centre = m.MapPoint(0, 0);
+            var at = TopLeft(new Vector2(m.TransX, m.TransY), image);
             canvas.Save();
-            canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(centre.X - image.Width / 2f), MathF.Round(centre.Y - image.Height / 2f)));
+            canvas.SetMatrix(SKMatrix.CreateTranslation(at.X, at.Y));
             canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
             canvas.Restore();
             return;
@@ -68,6 +67,10 @@ public sealed class BlackCircle : Renderer
         sprite ??= makeSprite(48, 48);
         canvas.DrawImage(sprite, new SKRect(-Radius, -Radius, Radius, Radius), Sampling, paint);
     }
+
+    /// <summary>The pixel where a sprite's top left corner goes for a marker centred on <paramref name="centre"/>.</summary>
+    public static SKPointI TopLeft(Vector2 centre, SKImage sprite) =>
+        new((int)MathF.Round(centre.X - sprite.Width / 2f), (int)MathF.Round(centre.Y - sprite.Height / 2f));
 
     /// <summary>The marker's diameter in pixels under a matrix from its units to pixels.</summary>
     public static float DiameterOn(Matrix3x2 m) => 2 * Radius * MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);

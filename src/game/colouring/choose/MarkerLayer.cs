@@ -66,9 +66,8 @@ public sealed class MarkerLayer : Renderer
         layer = null;
     }
 
-    /// <summary>Where each sprite lands, pixel for pixel, as <see cref="BlackCircle"/> places it.</summary>
-    private static SKPointI TopLeft(Matrix3x2 m, SKImage sprite) =>
-        new((int)MathF.Round(m.M31 - sprite.Width / 2f), (int)MathF.Round(m.M32 - sprite.Height / 2f));
+    /// <summary>Where each sprite lands, pixel for pixel, as a marker drawing itself would put it.</summary>
+    private static SKPointI TopLeft(Matrix3x2 m, SKImage sprite) => BlackCircle.TopLeft(m.Translation, sprite);
 
     /// <summary>A hash of the sprite and of every marker's place: the layer is drawn again only when one changes.</summary>
     private long KeyOf(SKImage sprite)
