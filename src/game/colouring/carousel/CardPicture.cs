@@ -7,9 +7,6 @@ public sealed class CardPicture
     /// <summary>The share of the picture's size the card shows it at.</summary>
     public const float Scale = 0.56f;
 
-    // Room around the view box for outlines drawn across its edge, in view-box units.
-    private const float OutlineRoom = 12;
-
     private AssetReference? held;
     private SceneObject? shown;
     private SkeletonData? shownData;
@@ -45,9 +42,7 @@ public sealed class CardPicture
         skeleton.AnimationName = "1";
         PaintBase(skeleton);
         // The card's picture stands still while the carousel slides and scales it: its pixels are kept, not painted again.
-        var box = data.ViewBox;
-        shown.AddComponent<RasterCache>().Bounds = new RectF(-box.Width / 2 - OutlineRoom, -box.Height / 2 - OutlineRoom,
-            box.Width + 2 * OutlineRoom, box.Height + 2 * OutlineRoom);
+        ColorUI.KeepPixels(shown, data.ViewBox.Size);
     }
 
     /// <summary>Gives up the picture and removes it from the card.</summary>

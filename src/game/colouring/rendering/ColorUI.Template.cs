@@ -17,6 +17,11 @@ public partial class ColorUI
     // Room around the view box for outlines drawn across its edge, in view-box units.
     private const float OutlineRoom = 12;
 
+    /// <summary>Lets a picture's object keep its drawing as pixels while it stands still (see <see cref="RasterCache"/>).</summary>
+    public static void KeepPixels(SceneObject picture, SkiaSharp.SKSize viewBox) =>
+        picture.AddComponent<RasterCache>().Bounds = new RectF(-viewBox.Width / 2 - OutlineRoom, -viewBox.Height / 2 - OutlineRoom,
+            viewBox.Width + 2 * OutlineRoom, viewBox.Height + 2 * OutlineRoom);
+
     private static Zunelo.Platform.Template Build(SkeletonData? drawing, string name)
     {
         Zunelo.Platform.Template? template = null;
@@ -39,8 +44,7 @@ public partial class ColorUI
             }
             root.AddComponent<PictureTapArea>();
             // Still pictures slide with the carousel and sit under pulsing markers: their pixels are kept meanwhile.
-            root.AddComponent<RasterCache>().Bounds = new RectF(-size.Width / 2 - OutlineRoom, -size.Height / 2 - OutlineRoom,
-                size.Width + 2 * OutlineRoom, size.Height + 2 * OutlineRoom);
+            KeepPixels(root, size);
             var view = root.AddComponent<ColorUI>();
             view.skeletonAnimation = skeleton;
             view.prefabCreate = template;
