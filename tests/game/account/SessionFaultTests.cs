@@ -31,31 +31,10 @@ public class SessionFaultTests : IDisposable
         Assert.Equal("", game.Host.Engine.Preferences.GetString(AppDataPreferenceUpdate.UserPref));
     }
 
-    /// <summary>Sends every request but the sign-out, which never answers.</summary>
-    private sealed class SignOutHangs : HttpSender, IDisposable
-    {
-        private readonly HttpClientSender real = new();
-        private readonly CancellationTokenSource stop = new();
-
-        public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
-        {
-            if (!call.Url.EndsWith("/user/logout", StringComparison.Ordinal))
-                return await real.SendAsync(call, cancel);
-            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
-            return HttpAnswer.Failed("stopped");
-        }
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            real.Dispose();
-        }
-    }
-
     [Fact]
     public void A_sign_out_the_server_never_answers_ends_after_15_seconds_and_closes_Facebook_too()
     {
-        using var game = new AccountGame(folder, sender: new SignOutHangs(), background: work => ThreadPool.QueueUserWorkItem(_ => work()));
+        using var game = new AccountGame(folder, sender: new Holds("/user/logout"), background: work => ThreadPool.QueueUserWorkItem(_ => work()));
         signInWithFacebook(game);
         game.Until(() => game.View<AfterLoginUI>() is not null, "the panel");
         game.Tap(game.View<AfterLoginUI>()!.btnLogOut);
@@ -140,29 +119,6 @@ public class ServerAnswerTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-account-").FullName;
 
-    /// <summary>Sends every request, but holds those to one path without ever answering, counting them.</summary>
-    private sealed class Holds(string path) : HttpSender, IDisposable
-    {
-        private readonly HttpClientSender real = new();
-        private readonly CancellationTokenSource stop = new();
-        public int Held;
-
-        public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
-        {
-            if (!call.Url.EndsWith(path, StringComparison.Ordinal))
-                return await real.SendAsync(call, cancel);
-            Interlocked.Increment(ref Held);
-            await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
-            return HttpAnswer.Failed("stopped");
-        }
-
-        public void Dispose()
-        {
-            stop.Cancel();
-            real.Dispose();
-        }
-    }
-
     [Fact]
     public void A_sign_in_the_server_does_not_answer_is_not_sent_twice_and_ends_at_its_time_limit()
     {
@@ -210,4 +166,27 @@ public class ServerAnswerTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+}
+
+/// <summary>Sends every request, but holds those to one path without ever answering, counting them.</summary>
+internal sealed class Holds(string path) : HttpSender, IDisposable
+{
+    private readonly HttpClientSender real = new();
+    private readonly CancellationTokenSource stop = new();
+    public int Held;
+
+    public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
+    {
+        if (!call.Url.EndsWith(path, StringComparison.Ordinal))
+            return await real.SendAsync(call, cancel);
+        Interlocked.Increment(ref Held);
+        await Task.Delay(Timeout.Infinite, stop.Token).ContinueWith(_ => { });
+        return HttpAnswer.Failed("stopped");
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        real.Dispose();
+    }
 }
