@@ -6,10 +6,7 @@ public class InputFieldTests
     public void A_tapped_field_takes_composed_Vietnamese_text_paste_and_keys_and_ends_on_enter()
     {
         using var fx = new EngineFixture();
-        var canvas = fx.MakeCanvas();
-        var target = new SceneObject("field", canvas);
-        target.Transform.SizeDelta = new Vector2(700, 110);
-        var field = target.AddComponent<InputField>();
+        var (target, field) = Field(fx);
         var ended = new List<EndEditReason>();
         field.Editor.Ended += ended.Add;
         fx.Host.Step();
@@ -39,10 +36,7 @@ public class InputFieldTests
     public void A_masked_field_shows_dots_while_it_keeps_and_edits_the_typed_text()
     {
         using var fx = new EngineFixture();
-        var canvas = fx.MakeCanvas();
-        var target = new SceneObject("field", canvas);
-        target.Transform.SizeDelta = new Vector2(700, 110);
-        var field = target.AddComponent<InputField>();
+        var (target, field) = Field(fx);
         field.Masked = true;
         fx.Host.Step();
 
@@ -61,10 +55,7 @@ public class InputFieldTests
     public void Tapping_elsewhere_ends_the_edit_and_escape_puts_the_old_text_back()
     {
         using var fx = new EngineFixture();
-        var canvas = fx.MakeCanvas();
-        var target = new SceneObject("field", canvas);
-        target.Transform.SizeDelta = new Vector2(700, 110);
-        var field = target.AddComponent<InputField>();
+        var (target, field) = Field(fx);
         field.Value = "Na";
         var ended = new List<EndEditReason>();
         field.Editor.Ended += ended.Add;
@@ -79,5 +70,12 @@ public class InputFieldTests
         fx.Host.Key(Key.Escape);
         Assert.Equal(EndEditReason.Cancel, ended[^1]);
         Assert.Equal("Nam", field.Value);
+    }
+
+    private static (SceneObject Target, InputField Field) Field(EngineFixture fx)
+    {
+        var target = new SceneObject("field", fx.MakeCanvas());
+        target.Transform.SizeDelta = new Vector2(700, 110);
+        return (target, target.AddComponent<InputField>());
     }
 }
