@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 
 namespace Zunelo.Bench;
 
-/// <summary>One loop pass as the game reported it: when it ended, how long its work took, whether it drew, what it took in.</summary>
 /// <summary>
 /// One loop pass from the timing file; a drawn one also has the time of painting (recording, with bands), rastering
 /// and showing, and every pass the collections of each generation so far (NaN and -1 from an older program).
@@ -106,20 +105,20 @@ internal sealed partial class GameRun : IDisposable
             Parse(line);
     }
 
-    private static double Opt(string[] f, int i) =>
-        i < f.Length && f[i] != "-" ? double.Parse(f[i], CultureInfo.InvariantCulture) : double.NaN;
+    private static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    private static double Opt(string[] f, int i) => i < f.Length && f[i] != "-" ? D(f[i]) : double.NaN;
 
     private static int Count(string[] f, int i) => i < f.Length ? int.Parse(f[i], CultureInfo.InvariantCulture) : -1;
 
     private void Parse(string line)
     {
         var f = line.Split(' ');
-        static double D(string s) => double.Parse(s, CultureInfo.InvariantCulture);
         switch (f[0])
         {
             case "f":
                 Passes.Add(new Pass(long.Parse(f[1], CultureInfo.InvariantCulture), D(f[2]), D(f[3]), f[4] == "1",
-                    int.Parse(f[5], CultureInfo.InvariantCulture), int.Parse(f[6], CultureInfo.InvariantCulture), f[7], f.Length > 8 ? D(f[8]) : double.NaN,
+                    int.Parse(f[5], CultureInfo.InvariantCulture), int.Parse(f[6], CultureInfo.InvariantCulture), f[7], Opt(f, 8),
                     Opt(f, 9), Opt(f, 10), Opt(f, 11), Count(f, 12), Count(f, 13), Count(f, 14)));
                 break;
             case "first-frame":

@@ -190,8 +190,8 @@ internal static class Scenarios
         var passes = run.Passes.Where(p => p.End >= from && p.End <= to && p.Gen0 >= 0).ToList();
         if (passes.Count == 0)
             return "collections -";
-        var before = run.Passes.LastOrDefault(p => p.End < from && p.Gen0 >= 0);
-        var first = before.Hash is not null ? before : passes[0];
+        var before = run.Passes.FindLastIndex(p => p.End < from && p.Gen0 >= 0);
+        var first = before >= 0 ? run.Passes[before] : passes[0];
         var last = passes[^1];
         return $"collections gen0 {last.Gen0 - first.Gen0}, gen1 {last.Gen1 - first.Gen1}, gen2 {last.Gen2 - first.Gen2}";
     }
