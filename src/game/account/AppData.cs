@@ -13,7 +13,7 @@ public sealed partial class AppData : Data
 
     public static AppData get() => instance;
 
-    /// <summary>The account server's base, a build setting ending in "/api"; every account address is formed from it.</summary>
+    /// <summary>The account server's base, a build setting ending in "/api": the account data's name for <see cref="AccountServer.BaseUrl"/>, from which every account address is formed.</summary>
     public static string BaseUrl => AccountServer.BaseUrl;
 
     /// <summary>The form of the dates in the server's user profile.</summary>
