@@ -157,15 +157,15 @@ public sealed partial class StubServer
         });
     }
 
-    private static readonly ConcurrentDictionary<string, byte[]> pictures = new();
+    private static readonly ConcurrentDictionary<string, byte[]> Pictures = new();
 
     private static byte[]? PromoPicture(string path) => path switch
     {
-        "/promo/banner.png" => pictures.GetOrAdd(path, _ => PromoArt.Banner(0x8fd3ff, 0xffd95a, "party")),
-        "/promo/push.png" => pictures.GetOrAdd(path, _ => PromoArt.Banner(0xffc1d6, 0xa77be8, "push")),
+        "/promo/banner.png" => Pictures.GetOrAdd(path, _ => PromoArt.Banner(0x8fd3ff, 0xffd95a, "party")),
+        "/promo/push.png" => Pictures.GetOrAdd(path, _ => PromoArt.Banner(0xffc1d6, 0xa77be8, "push")),
         _ when path.StartsWith("/promo/icon-", StringComparison.Ordinal) && path.EndsWith(".png", StringComparison.Ordinal)
             && int.TryParse(path["/promo/icon-".Length..^4], out var i) && i >= 0 && i < Apps.Length
-            => pictures.GetOrAdd(path, _ => PromoArt.Icon(Apps[i].Colour, Apps[i].Shape)),
+            => Pictures.GetOrAdd(path, _ => PromoArt.Icon(Apps[i].Colour, Apps[i].Shape)),
         _ => null,
     };
 }

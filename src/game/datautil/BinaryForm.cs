@@ -13,10 +13,10 @@ internal static class BinaryForm
     // Values that take no bytes are also rationed per reader: one collection at the limit is fine, but many such
     // collections (records of a stored change, or nodes nested inside each other) would each cost it again, so a
     // kilobyte of forged counts could ask for gigabytes. A reader hands out the limit once, plus one value per byte it holds.
-    private static readonly ConditionalWeakTable<BinaryReader, StrongBox<long>> valuesWithoutBytesLeft = [];
+    private static readonly ConditionalWeakTable<BinaryReader, StrongBox<long>> ValuesWithoutBytesLeft = [];
 
     // Strict on writing, so that a text which cannot round-trip fails at once; lenient on reading, as stored texts are.
-    private static readonly Encoding strictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     [ThreadStatic]
     private static int depth;
@@ -24,7 +24,7 @@ internal static class BinaryForm
     public static void writeText(BinaryWriter writer, string? text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var bytes = strictUtf8.GetBytes(text);
+        var bytes = StrictUtf8.GetBytes(text);
         writer.Write7BitEncodedInt(bytes.Length);
         writer.Write(bytes);
     }
@@ -72,7 +72,7 @@ internal static class BinaryForm
 
     private static void drawValuesWithoutBytes(BinaryReader reader, int count)
     {
-        var left = valuesWithoutBytesLeft.GetValue(reader, static reader =>
+        var left = ValuesWithoutBytesLeft.GetValue(reader, static reader =>
             new StrongBox<long>(MaxCountWithoutBytes + (reader.BaseStream.CanSeek ? reader.BaseStream.Length : 0)));
         if (count > MaxCountWithoutBytes || count > left.Value)
             throw new InvalidDataException($"{count} values that take no bytes cannot be stored data.");

@@ -6,15 +6,15 @@ public sealed class AudioClip
     /// <summary>Sounds longer than this many seconds are streamed unless the loader is told otherwise.</summary>
     public const double StreamLongerThan = 10;
 
-    readonly float[]? _samples;
-    readonly byte[]? _encoded;
+    private readonly float[]? samples;
+    private readonly byte[]? encoded;
 
-    AudioClip(string name, long frames, float[]? samples, byte[]? encoded)
+    private AudioClip(string name, long frames, float[]? samples, byte[]? encoded)
     {
         Name = name;
         FrameCount = frames;
-        _samples = samples;
-        _encoded = encoded;
+        this.samples = samples;
+        this.encoded = encoded;
     }
 
     public string Name { get; }
@@ -26,10 +26,10 @@ public sealed class AudioClip
     public double Length => (double)FrameCount / AudioMixer.SampleRate;
 
     /// <summary>True when the sound is decoded as it plays rather than held whole.</summary>
-    public bool IsStreamed => _encoded != null;
+    public bool IsStreamed => encoded != null;
 
     /// <summary>Interleaved stereo samples of a held sound; empty for a streamed one.</summary>
-    internal ReadOnlySpan<float> Samples => _samples;
+    internal ReadOnlySpan<float> Samples => samples;
 
     /// <summary>Reads an Ogg Vorbis sound to its end (the caller keeps the stream); one longer than
     /// <paramref name="streamLongerThan"/> seconds is streamed.</summary>
@@ -78,7 +78,7 @@ public sealed class AudioClip
     }
 
     /// <summary>A decoder of its own for one source playing this streamed sound.</summary>
-    internal FrameConverter OpenStream() => OggDecoder.Open(Name, _encoded ?? throw new InvalidOperationException($"{Name} is not streamed"));
+    internal FrameConverter OpenStream() => OggDecoder.Open(Name, encoded ?? throw new InvalidOperationException($"{Name} is not streamed"));
 
     public override string ToString() => Name;
 }

@@ -9,25 +9,25 @@ public sealed class AudioMixer
     public const int Channels = 2;
 
     // Below this level samples pass untouched; above it they bend smoothly toward full scale and never reach past it.
-    const float LimitKnee = 0.8f;
-    const float MasterStep = 1f / 240;
+    private const float LimitKnee = 0.8f;
+    private const float MasterStep = 1f / 240;
 
     internal readonly Lock Gate = new();
-    readonly List<AudioSource> _sources = [];
-    float _master = 1;
-    float _masterGain = 1;
+    private readonly List<AudioSource> sources = [];
+    private float master = 1;
+    private float masterGain = 1;
 
     /// <summary>Loudness of everything, from 0 to 1.</summary>
     public float MasterVolume
     {
-        get => _master;
+        get => master;
         set
         {
             lock (Gate)
             {
-                _master = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
-                if (!_sources.Exists(source => source.IsSounding))
-                    _masterGain = _master;
+                master = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+                if (!sources.Exists(source => source.IsSounding))
+                    masterGain = master;
             }
         }
     }
@@ -48,13 +48,13 @@ public sealed class AudioMixer
             return;
         lock (Gate)
         {
-            for (var i = 0; i < _sources.Count; i++)
-                _sources[i].Advance(seconds, Time);
+            for (var i = 0; i < sources.Count; i++)
+                sources[i].Advance(seconds, Time);
         }
         Time += seconds;
         // Only the main thread changes the list, so it may walk it unlocked while streams decode.
-        for (var i = 0; i < _sources.Count; i++)
-            _sources[i].Feed();
+        for (var i = 0; i < sources.Count; i++)
+            sources[i].Feed();
     }
 
     /// <summary>Fills the buffer with interleaved stereo frames at <see cref="SampleRate"/>. Called on the device's thread.</summary>
@@ -65,13 +65,13 @@ public sealed class AudioMixer
         lock (Gate)
         {
             var heard = false;
-            for (var i = 0; i < _sources.Count; i++)
-                heard |= _sources[i].Render(frames);
+            for (var i = 0; i < sources.Count; i++)
+                heard |= sources[i].Render(frames);
             // While nothing sounds a master change need not fade, so it applies at once.
             if (heard)
                 ApplyMaster(frames);
             else
-                _masterGain = _master;
+                masterGain = master;
         }
         for (var i = 0; i < frames.Length; i++)
             frames[i] = SoftLimit(frames[i]);
@@ -93,27 +93,27 @@ public sealed class AudioMixer
     internal void Add(AudioSource source)
     {
         lock (Gate)
-            _sources.Add(source);
+            sources.Add(source);
     }
 
     internal void Remove(AudioSource source)
     {
         lock (Gate)
-            _sources.Remove(source);
+            sources.Remove(source);
     }
 
-    void ApplyMaster(Span<float> frames)
+    private void ApplyMaster(Span<float> frames)
     {
-        var gain = _masterGain;
-        if (gain == 1 && _master == 1)
+        var gain = masterGain;
+        if (gain == 1 && master == 1)
             return;
         for (var i = 0; i < frames.Length; i += 2)
         {
-            if (gain != _master)
-                gain = gain < _master ? MathF.Min(gain + MasterStep, _master) : MathF.Max(gain - MasterStep, _master);
+            if (gain != master)
+                gain = gain < master ? MathF.Min(gain + MasterStep, master) : MathF.Max(gain - MasterStep, master);
             frames[i] *= gain;
             frames[i + 1] *= gain;
         }
-        _masterGain = gain;
+        masterGain = gain;
     }
 }

@@ -6,32 +6,32 @@ public sealed partial class AudioSource
     /// <summary>Moves the position by the frame's time; called by the mixer, inside its lock.</summary>
     internal void Advance(double seconds, double now)
     {
-        if (_paused || _state == State.Stopped || _clip == null)
+        if (paused || state == State.Stopped || clip == null)
             return;
-        if (_state == State.Waiting)
+        if (state == State.Waiting)
         {
-            _delay -= seconds;
-            if (_delay > 0)
+            delay -= seconds;
+            if (delay > 0)
                 return;
-            _state = State.Playing;
+            state = State.Playing;
             StartLocked();
             // The delay ran out part way through this frame; a device in step with the clock starts the sound there.
-            _lead = (long)((seconds + _delay) * AudioMixer.SampleRate);
-            _mixer.Log?.Add(_clip.Name, now + seconds + _delay, _volume);
-            seconds = -_delay;
+            lead = (long)((seconds + delay) * AudioMixer.SampleRate);
+            mixer.Log?.Add(clip.Name, now + seconds + delay, volume);
+            seconds = -delay;
         }
-        _frame += seconds * AudioMixer.SampleRate;
-        if (_frame < _clip.FrameCount)
+        frame += seconds * AudioMixer.SampleRate;
+        if (frame < clip.FrameCount)
             return;
-        if (_loop)
-            _frame %= _clip.FrameCount;
+        if (loop)
+            frame %= clip.FrameCount;
         else
-            (_state, _frame) = (State.Stopped, 0); // the device plays on to the true end by itself
+            (state, frame) = (State.Stopped, 0); // the device plays on to the true end by itself
     }
 
-    void Start()
+    private void Start()
     {
-        lock (_mixer.Gate)
+        lock (mixer.Gate)
             StartLocked();
         Feed();
     }
@@ -39,27 +39,27 @@ public sealed partial class AudioSource
     /// <summary>Decodes ahead for a streamed clip; on the main thread, outside the mixer's lock.</summary>
     internal void Feed()
     {
-        if (_feed == null || !(_sounding || _seekFeed))
+        if (feed == null || !(sounding || seekFeed))
             return;
         try
         {
-            if (_seekFeed)
+            if (seekFeed)
             {
-                _seekFeed = false;
-                _feed.Seek(_feedFrom);
+                seekFeed = false;
+                feed.Seek(feedFrom);
             }
-            _feed.Fill(_loop);
+            feed.Fill(loop);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             Stop();
-            _mixer.ReportFailure(this, new InvalidDataException($"The sound \"{_clip?.Name}\" failed while playing: {error.Message}", error));
+            mixer.ReportFailure(this, new InvalidDataException($"The sound \"{clip?.Name}\" failed while playing: {error.Message}", error));
         }
     }
 
-    void Silence()
+    private void Silence()
     {
-        lock (_mixer.Gate)
-            _sounding = false;
+        lock (mixer.Gate)
+            sounding = false;
     }
 }

@@ -7,17 +7,17 @@ namespace Zunelo.Platform;
 /// reopens the sound and moving forward decodes and drops the frames in between: slower, but exact.</remarks>
 internal sealed class OggDecoder : FrameConverter
 {
-    readonly byte[] _data;
-    readonly int _channels;
-    VorbisReader _reader;
-    long _frame;
+    private readonly byte[] data;
+    private readonly int channels;
+    private VorbisReader reader;
+    private long frame;
 
-    OggDecoder(byte[] data, VorbisReader reader)
+    private OggDecoder(byte[] data, VorbisReader reader)
         : base(reader.Channels, reader.SampleRate, reader.TotalSamples)
     {
-        _data = data;
-        _reader = reader;
-        _channels = reader.Channels;
+        this.data = data;
+        this.reader = reader;
+        channels = reader.Channels;
     }
 
     /// <summary>Opens a decoder; a file that cannot be read gives an exception that names the sound.</summary>
@@ -36,32 +36,32 @@ internal sealed class OggDecoder : FrameConverter
         }
     }
 
-    static VorbisReader OpenReader(byte[] data) => new(new MemoryStream(data, writable: false), closeOnDispose: true);
+    private static VorbisReader OpenReader(byte[] data) => new(new MemoryStream(data, writable: false), closeOnDispose: true);
 
     protected override int ReadSource(Span<float> interleaved)
     {
-        var whole = interleaved.Length - interleaved.Length % _channels;
-        var frames = _reader.ReadSamples(interleaved[..whole]) / _channels;
-        _frame += frames;
+        var whole = interleaved.Length - interleaved.Length % channels;
+        var frames = reader.ReadSamples(interleaved[..whole]) / channels;
+        frame += frames;
         return frames;
     }
 
     protected override void SeekSource(long frame)
     {
-        if (frame < _frame)
+        if (frame < this.frame)
         {
-            _reader.Dispose();
-            _reader = OpenReader(_data);
-            _frame = 0;
+            reader.Dispose();
+            reader = OpenReader(data);
+            this.frame = 0;
         }
         Span<float> dropped = stackalloc float[1024];
-        while (_frame < frame)
+        while (this.frame < frame)
         {
-            var wanted = (int)Math.Min(frame - _frame, dropped.Length / _channels) * _channels;
+            var wanted = (int)Math.Min(frame - this.frame, dropped.Length / channels) * channels;
             if (ReadSource(dropped[..wanted]) == 0)
                 break;
         }
     }
 
-    public override void Dispose() => _reader.Dispose();
+    public override void Dispose() => reader.Dispose();
 }

@@ -6,15 +6,15 @@ public readonly record struct PlayedSound(string Clip, double Time, float Volume
 /// <summary>A record of every sound that started, so a test can ask whether a sound played and when.</summary>
 public sealed class SoundLog
 {
-    readonly List<PlayedSound> _played = [];
+    private readonly List<PlayedSound> played = [];
 
-    public IReadOnlyList<PlayedSound> Played => _played;
+    public IReadOnlyList<PlayedSound> Played => played;
 
     /// <summary>How many times the named clip has started.</summary>
     public int Count(string clip)
     {
         var count = 0;
-        foreach (var sound in _played)
+        foreach (var sound in played)
             if (sound.Clip == clip)
                 count++;
         return count;
@@ -22,7 +22,7 @@ public sealed class SoundLog
 
     public bool Contains(string clip) => Count(clip) > 0;
 
-    public void Clear() => _played.Clear();
+    public void Clear() => played.Clear();
 
-    internal void Add(string clip, double time, float volume) => _played.Add(new PlayedSound(clip, time, volume));
+    internal void Add(string clip, double time, float volume) => played.Add(new PlayedSound(clip, time, volume));
 }

@@ -4,9 +4,9 @@ namespace Zunelo.Platform;
 
 /// <summary>
 /// One HTTP request of the game. Its answer arrives on the main thread in a later frame; an empty address,
-/// no network or a bad address fail like a network error without opening a socket.
+/// no network or a bad address fail like a network error without opening a socket. Disposing it aborts it.
 /// </summary>
-public sealed class WebRequest
+public sealed class WebRequest : IDisposable
 {
     private readonly List<KeyValuePair<string, string>> headers = [];
     private readonly List<KeyValuePair<string, string>>? form;
@@ -69,6 +69,8 @@ public sealed class WebRequest
             return http.SendAsync(call, token).GetAwaiter().GetResult();
         }, result =>
         {
+            // The background work has ended, so nothing uses the token any more.
+            cancel.Dispose();
             if (Response != null)
                 return;
             var answer = result.IsOk ? result.Value! : HttpAnswer.Failed(result.Error!.Message);
@@ -81,10 +83,16 @@ public sealed class WebRequest
     /// <summary>Gives up on the request; it ends as a network error in the next frame unless it already ended.</summary>
     public void Abort()
     {
-        cancel?.Cancel();
         if (Response == null)
+        {
+            cancel?.Cancel();
             Response = new WebResponse(0, [], "aborted");
+        }
     }
+
+    /// <summary>Aborts the request if it is still running. Its cancellation source is let go once the background work
+    /// returns, since that work may still hold the token.</summary>
+    public void Dispose() => Abort();
 
     public static bool IsHttpAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.Host.Length > 0;

@@ -4,6 +4,7 @@ namespace Zunelo.Platform;
 
 /// <summary>Shows a picture on its object, centred on the origin at one view-box unit per local unit, and plays its animations.
 /// It builds a child per area, and under each a child per region that carries the region's renderer and collider.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "A component lets go of its painter when it is destroyed.")]
 public sealed class SkeletonAnimation : Renderer
 {
     private SkeletonPainter? painter;

@@ -5,7 +5,7 @@ namespace Zunelo.Tests.Play;
 /// <summary>Seeded damage to a file or reply: cut short, bytes overwritten or flipped, spans lost or repeated, hostile text put in.</summary>
 public sealed class Mutator(int seed)
 {
-    private static readonly byte[][] hostile =
+    private static readonly byte[][] Hostile =
     [
         [0x00], [0xFF], [0x80], [0x7F], [0xED, 0xA0, 0x80], [0xC0], [0xFF, 0xFF, 0xFF, 0x7F], [0x00, 0x00, 0x00, 0x80],
         .. new[] { "{", "}", "[", "\"", "<", ">", "</g>", "<g>", "&#0;", "&amp", "NaN", "-1", "1e39", "-0", "99999999999999999999",
@@ -46,7 +46,7 @@ public sealed class Mutator(int seed)
                     bytes.InsertRange(at, span);
                 break;
             default:
-                bytes.InsertRange(at, hostile[random.Next(hostile.Length)]);
+                bytes.InsertRange(at, Hostile[random.Next(Hostile.Length)]);
                 break;
         }
     }

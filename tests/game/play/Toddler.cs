@@ -10,8 +10,8 @@ namespace Zunelo.Tests.Play;
 /// </summary>
 public sealed class Toddler : IDisposable
 {
-    private static readonly string[] moods = ["", "error", "rubbish", "hang"];
-    private static readonly string[] typed = ["a", "0", "12", "é", "Tiếng Việt", " ", "\u200d", "😀", "9999999999999999999999"];
+    private static readonly string[] Moods = ["", "error", "rubbish", "hang"];
+    private static readonly string[] Typed = ["a", "0", "12", "é", "Tiếng Việt", " ", "\u200d", "😀", "9999999999999999999999"];
 
     private readonly Random random;
     private readonly Stub server;
@@ -75,7 +75,7 @@ public sealed class Toddler : IDisposable
                 case < 72: Note("escape"); Host.Key(Key.Escape); break;
                 case < 76: Resize(); break;
                 case < 80: LongFrame(); break;
-                case < 82: Note("type"); Host.Type(typed[random.Next(typed.Length)]); break;
+                case < 82: Note("type"); Host.Type(Typed[random.Next(Typed.Length)]); break;
                 case < 84: Wheel(); break;
                 case < 86: Mood(); break;
                 case < 88: Note("draw"); Host.Render(); break;
@@ -253,7 +253,7 @@ public sealed class Toddler : IDisposable
 
     private void Mood()
     {
-        var mood = moods[random.Next(moods.Length)];
+        var mood = Moods[random.Next(Moods.Length)];
         Note($"server {(mood.Length == 0 ? "healthy" : mood)}");
         control.GetAsync($"{server.BaseAddress}/control?fail={mood}").GetAwaiter().GetResult().Dispose();
     }

@@ -114,7 +114,7 @@ public class AudioClipTests
         Assert.Contains("\"six\"", Assert.Throws<ArgumentException>(() => AudioClip.FromSamples("six", [0f], channels: 6)).Message);
     }
 
-    static float[] Render(AudioClip clip, double seconds)
+    private static float[] Render(AudioClip clip, double seconds)
     {
         var (mixer, capture) = Device();
         mixer.Source(clip).Play();
@@ -122,10 +122,10 @@ public class AudioClipTests
         return capture.Samples.ToArray();
     }
 
-    static (float[] Left, float[] Right) Channels(float[] interleaved) =>
+    private static (float[] Left, float[] Right) Channels(float[] interleaved) =>
         (interleaved.Where((_, i) => i % 2 == 0).ToArray(), interleaved.Where((_, i) => i % 2 == 1).ToArray());
 
-    static int Crossings(float[] channel, double from, double to)
+    private static int Crossings(float[] channel, double from, double to)
     {
         var count = 0;
         for (var i = (int)(from * Rate) + 1; i < (int)(to * Rate); i++)
@@ -135,7 +135,7 @@ public class AudioClipTests
     }
 
     /// <summary>Equality within rounding, for comparing converted samples.</summary>
-    sealed class FloatNear : IEqualityComparer<float>
+    private sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-6f;
         public int GetHashCode(float value) => 0;

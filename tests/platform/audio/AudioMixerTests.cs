@@ -185,7 +185,7 @@ public class AudioMixerTests
         Assert.True(mixed > 0);
     }
 
-    static void AssertNoJumps(ReadOnlySpan<float> interleaved, float largest)
+    private static void AssertNoJumps(ReadOnlySpan<float> interleaved, float largest)
     {
         for (var i = 2; i < interleaved.Length; i++)
             Assert.True(MathF.Abs(interleaved[i] - interleaved[i - 2]) <= largest, $"a jump of {interleaved[i] - interleaved[i - 2]} at sample {i}");

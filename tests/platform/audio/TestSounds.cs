@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Zunelo.Tests.Platform.Audio;
 
 /// <summary>Made-up clips whose samples say where they are, and the fixtures beside these tests.</summary>
-static class TestSounds
+internal static class TestSounds
 {
     public const int Rate = AudioMixer.SampleRate;
 

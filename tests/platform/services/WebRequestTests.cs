@@ -20,6 +20,25 @@ public class WebRequestTests
     }
 
     [Fact]
+    public void Disposing_a_request_aborts_it_while_it_runs_and_keeps_its_answer_once_it_has_one()
+    {
+        using var fx = new EngineFixture();
+        WebResponse? late = null;
+        using (var running = WebRequest.Get("").Send(r => late = r))
+        {
+        }
+        fx.Host.Step();
+        Assert.Null(late);
+
+        using var done = WebRequest.Get("").Send();
+        fx.Host.Step();
+        var answer = done.Response;
+        done.Dispose();
+        done.Abort();
+        Assert.Same(answer, done.Response);
+    }
+
+    [Fact]
     public async Task A_real_request_reaches_a_loopback_server_with_its_headers_and_form()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

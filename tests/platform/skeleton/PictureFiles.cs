@@ -7,10 +7,10 @@ internal static class PictureFiles
         { "id": 7, "guid": "0123456789abcdef0123456789abcdef", "oldName": "Test", "nameEN": "Test", "nameVI": "Thử", "animations": {} }
         """;
 
-    private static readonly Lazy<SkeletonData> cow = new(() => SkeletonLoader.Load(Folder("farm/cow"), "farm/cow"));
+    private static readonly Lazy<SkeletonData> CowPicture = new(() => SkeletonLoader.Load(Folder("farm/cow"), "farm/cow"));
 
     /// <summary>Loaded once: every test reads it and none changes it.</summary>
-    public static SkeletonData Cow => cow.Value;
+    public static SkeletonData Cow => CowPicture.Value;
 
     public static string Folder(string picture)
     {

@@ -14,7 +14,7 @@ public static class ProgressFile
     /// <summary>The smallest record: a one-byte length, an empty name and four floats.</summary>
     private const int SmallestRecord = 1 + 16;
 
-    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static string currentName(Colors colors) => $"files/{colors.id.ToString(System.Globalization.CultureInfo.InvariantCulture)}.dat";
 
@@ -24,7 +24,7 @@ public static class ProgressFile
     {
         var list = records.ToList();
         using var buffer = new MemoryStream();
-        using var writer = new BinaryWriter(buffer, strictUtf8);
+        using var writer = new BinaryWriter(buffer, StrictUtf8);
         writer.Write(VersionCode);
         writer.Write(list.Count);
         foreach (var (name, color) in list)
@@ -71,7 +71,7 @@ public static class ProgressFile
         string name;
         try
         {
-            name = strictUtf8.GetString(bytes.Slice(at, length));
+            name = StrictUtf8.GetString(bytes.Slice(at, length));
         }
         catch (DecoderFallbackException)
         {

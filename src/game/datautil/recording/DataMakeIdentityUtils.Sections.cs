@@ -1,7 +1,7 @@
 // The three parts of an identity class's text, in the order they are written.
 public partial class DataMakeIdentityUtils
 {
-    private const string clientDataNull = "// Debug.LogError (\"clientData null: \" + this);";
+    private const string ClientDataNull = "// Debug.LogError (\"clientData null: \" + this);";
 
     private static void writeSyncVars(Action<string> line, List<Member> values)
     {
@@ -22,7 +22,7 @@ public partial class DataMakeIdentityUtils
                 line("if (this.netData.clientData != null) {");
                 line($"this.netData.clientData.{member.name}.v = new{member.Name};");
                 line("} else {");
-                line(clientDataNull);
+                line(ClientDataNull);
                 line("}");
                 line("}");
                 line("");
@@ -37,7 +37,7 @@ public partial class DataMakeIdentityUtils
                 line("if (this.netData.clientData != null) {");
                 line($"IdentityUtils.onSyncListChange (this.netData.clientData.{member.name}, this.{member.name}, op, index{member.X});");
                 line("} else {");
-                line(clientDataNull);
+                line(ClientDataNull);
                 line("}");
                 line("}");
             }

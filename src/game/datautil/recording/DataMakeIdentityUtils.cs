@@ -25,7 +25,7 @@ public partial class DataMakeIdentityUtils
         return $"{(tick < 0 ? name : name[..tick])}<{string.Join(", ", type.GetGenericArguments().Select(printed))}>";
     }
 
-    private static readonly (System.Type Type, string List, string ToData, string ToList, string Element)[] conversions =
+    private static readonly (System.Type Type, string List, string ToData, string ToList, string Element)[] Conversions =
     [
         (typeof(byte), "SyncListByte", "MyByte.byteConvert", "MyByte.myByteConvert", "GlobalCast<T>.CastingMyByte"),
         (typeof(sbyte), "SyncListSByte", "MySByte.sbyteConvert", "MySByte.mySByteConvert", "GlobalCast<T>.CastingMySByte"),
@@ -40,7 +40,7 @@ public partial class DataMakeIdentityUtils
     ];
 
     private static (System.Type Type, string List, string ToData, string ToList, string Element) conversionOf(System.Type type) =>
-        conversions.FirstOrDefault(row => row.Type == type) is { Type: not null } row ? row : (type, "SyncListUnknown", "", "", "unknown");
+        Conversions.FirstOrDefault(row => row.Type == type) is { Type: not null } row ? row : (type, "SyncListUnknown", "", "", "unknown");
 
     public static string getSyncListVariableName(System.Type type) => conversionOf(type).List;
 

@@ -3,7 +3,7 @@ namespace CommonLibrary;
 /// <summary>The English names from which the display name of every language value is composed.</summary>
 public abstract partial class Language
 {
-    private static readonly Dictionary<string, string> languageNames = new()
+    private static readonly Dictionary<string, string> LanguageNames = new()
     {
         ["af"] = "Afrikaans",
         ["agq"] = "Aghem",
@@ -171,7 +171,7 @@ public abstract partial class Language
         ["zu"] = "Zulu",
     };
 
-    private static readonly Dictionary<string, string> regionNames = new()
+    private static readonly Dictionary<string, string> RegionNames = new()
     {
         ["001"] = "World",
         ["150"] = "Europe",
@@ -422,7 +422,7 @@ public abstract partial class Language
         ["ZW"] = "Zimbabwe",
     };
 
-    private static readonly Dictionary<string, string> scriptNames = new()
+    private static readonly Dictionary<string, string> ScriptNames = new()
     {
         ["Arab"] = "Arabic",
         ["Cyrl"] = "Cyrillic",
@@ -438,11 +438,11 @@ public abstract partial class Language
     private static string displayName(Type type)
     {
         var parts = type.ToString().Split("_r", 2);
-        var language = languageNames[parts[0].TrimEnd('_')];
+        var language = LanguageNames[parts[0].TrimEnd('_')];
         if (parts.Length == 1)
             return language;
         var regionAndScript = parts[1].Split("__");
-        var details = new[] { regionAndScript.Length > 1 ? scriptNames[regionAndScript[1]] : "", regionAndScript[0] is "" ? "" : regionNames[regionAndScript[0]] };
+        var details = new[] { regionAndScript.Length > 1 ? ScriptNames[regionAndScript[1]] : "", regionAndScript[0] is "" ? "" : RegionNames[regionAndScript[0]] };
         return $"{language} ({string.Join(",", details.Where(detail => detail.Length > 0))})";
     }
 }
