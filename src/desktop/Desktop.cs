@@ -54,8 +54,8 @@ internal static unsafe class Desktop
             Wake = WakeLoop,
         });
         if (!writable)
-            engine.Log.Warning($"The data folder {options.DataFolder} cannot be written; play goes on without saving.");
-        using var audio = SdlAudio.Open(engine.Audio, engine.Log);
+            log.Tell($"the data folder {options.DataFolder} cannot be written; play goes on without saving.");
+        using var audio = SdlAudio.Open(engine.Audio, log.Tell);
         var (pw, ph, density) = window.PixelSize;
         engine.Screen.Resize(pw, ph, density);
         GameEntry.Start(engine);

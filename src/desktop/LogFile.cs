@@ -3,7 +3,10 @@ using Zunelo.Platform;
 
 namespace Zunelo.Desktop;
 
-/// <summary>The log file in the data folder, bounded in size: past the limit the older half is dropped.</summary>
+/// <summary>
+/// The log file in the data folder, bounded in size: past the limit the older half is dropped. Standard error gets
+/// only what a person starting the program must know (<see cref="Tell"/>); every line of the game stays in the file.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     private const long MaxBytes = 512 * 1024;
@@ -31,8 +34,6 @@ internal sealed class LogFile : IDisposable
     {
         lock (gate)
         {
-            if (level != LogLevel.Info)
-                Console.Error.WriteLine($"zunelo-colors: {level.ToString().ToLowerInvariant()}: {FirstLine(line)}");
             if (writer == null)
                 return;
             try
@@ -52,6 +53,13 @@ internal sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Tells the person who started the program something they must act on, and logs it as a warning.</summary>
+    public void Tell(string line)
+    {
+        Console.Error.WriteLine($"zunelo-colors: {line}");
+        Write(LogLevel.Warning, line);
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -66,11 +74,5 @@ internal sealed class LogFile : IDisposable
         var keep = text[(text.Length / 2)..];
         var cut = keep.IndexOf('\n');
         File.WriteAllText(path, cut >= 0 ? keep[(cut + 1)..] : keep);
-    }
-
-    private static string FirstLine(string text)
-    {
-        var end = text.IndexOf('\n');
-        return end < 0 ? text : text[..end];
     }
 }

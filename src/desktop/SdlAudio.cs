@@ -20,11 +20,11 @@ internal sealed unsafe class SdlAudio : IDisposable
         self = GCHandle.Alloc(this);
     }
 
-    public static SdlAudio? Open(AudioMixer mixer, Log log)
+    public static SdlAudio? Open(AudioMixer mixer, Action<string> tell)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            log.Warning($"No sound device: the game plays silently ({SDL_GetError()}).");
+            tell($"no sound device, so the game plays silently ({SDL_GetError()}).");
             return null;
         }
         var audio = new SdlAudio(mixer);
@@ -32,7 +32,7 @@ internal sealed unsafe class SdlAudio : IDisposable
         audio.stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(audio.self));
         if (audio.stream == null)
         {
-            log.Warning($"No sound device: the game plays silently ({SDL_GetError()}).");
+            tell($"no sound device, so the game plays silently ({SDL_GetError()}).");
             audio.Dispose();
             return null;
         }
