@@ -18,6 +18,7 @@ public sealed partial class Engine
     private readonly Queue<Action> nextFrameQueue = new();
     private readonly HostServices services;
     private double fixedAccumulator;
+    private Font? defaultFont;
 
     public Engine(HostServices services)
     {
@@ -72,6 +73,12 @@ public sealed partial class Engine
     }
 
     public Time Time { get; }
+
+    /// <summary>Bumped by every visible change; a host draws when it differs from the count it last drew.</summary>
+    public long RenderVersion { get; internal set; }
+
+    /// <summary>The font that texts and fields use unless told otherwise; loaded on first use.</summary>
+    public Font DefaultFont => defaultFont ??= Font.Load(services.Content.PathOf(Fonts.DefaultPath));
 
     public Log Log { get; }
 

@@ -64,12 +64,11 @@ public sealed class Text : Graphic
     protected override void OnRectSizeChanged() => RenderState.Changed();
 }
 
-/// <summary>The game's font, loaded once per thread from the content folder.</summary>
+/// <summary>The game's font, loaded once per engine from the content folder.</summary>
 public static class Fonts
 {
     public const string DefaultPath = "fonts/Baloo2-Bold.ttf";
 
-    [ThreadStatic] private static Font? font;
-
-    public static Font Default => font ??= Font.Load(Engine.Current.Services.Content.PathOf(DefaultPath));
+    /// <summary>The current engine's font; asking with no engine running fails.</summary>
+    public static Font Default => Engine.Current.DefaultFont;
 }

@@ -1,10 +1,8 @@
 /// <summary>
-/// The one instance of a long-lived root node per run of the game. Outside a running game (a test of the model
-/// layer alone) each thread has its own.
+/// The one instance of a long-lived root node per run of the game, kept by the engine so that a restarted game
+/// starts fresh. Asking for one while no engine runs on the thread is a mistake, and fails.
 /// </summary>
 public static class Singleton<T> where T : class, new()
 {
-    [ThreadStatic] private static T? detached;
-
-    public static T instance => Engine.TryCurrent is { } engine ? engine.Single(static () => new T()) : detached ??= new T();
+    public static T instance => Engine.Current.Single(static () => new T());
 }

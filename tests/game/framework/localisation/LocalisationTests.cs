@@ -29,6 +29,7 @@ public class LocalisationTests
     [Fact]
     public void A_text_reads_in_the_app_language_unless_one_is_forced()
     {
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
         var txt = text();
         var language = Settings.instance.language;
         var saved = language.v;
@@ -85,6 +86,7 @@ public class LocalisationTests
     [Fact]
     public void The_edit_type_options_follow_the_app_language()
     {
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
         var node = new Leaf();
         var options = new LO<string>(node, 9);
         var saved = Settings.instance.language.v;
