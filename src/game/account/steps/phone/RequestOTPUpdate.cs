@@ -126,7 +126,7 @@ public sealed partial class RequestOTPUpdate : UpdateBehavior<RequestOTP>
 
     private IEnumerator<object?> TaskCheckDefault(RequestOTP model)
     {
-        // Marks in the log that a phone sign-in asked which service sends its code; the number stays out of it.
+        // Logs, at error level, that a phone sign-in asked which service sends its code; the number stays out of it.
         Engine.Current.Log.Error("TaskCheckDefault");
         if (!ReferenceEquals(data, model))
             yield break;
