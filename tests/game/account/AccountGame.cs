@@ -15,14 +15,13 @@ public sealed class AccountGame : IDisposable
     private readonly HttpSender http;
     private bool ownsServer;
 
-    /// <summary>Background work runs on other threads, so a wait also gives their answers real time to come.</summary>
-    private readonly bool answersLater;
+    /// <summary>Background work handed to other threads and not yet returned; a wait gives it real time to answer.</summary>
+    private int running;
 
     public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null,
         HttpSender? sender = null, Action<Action>? background = null, bool forcible = false)
     {
         http = sender ?? new HttpClientSender();
-        answersLater = background is not null;
         ownsServer = server is null;
         Server = server ?? Stub.Start();
         if (ownsServer && !forcible)
@@ -41,7 +40,21 @@ public sealed class AccountGame : IDisposable
         };
         settings?.Invoke(values);
         Settings = values;
-        Shell = new ShellGame(folder, settings: values, http: http, background: background);
+        Shell = new ShellGame(folder, settings: values, http: http, background: background is null ? null : work =>
+        {
+            Interlocked.Increment(ref running);
+            background(() =>
+            {
+                try
+                {
+                    work();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref running);
+                }
+            });
+        });
         Shell.WaitForScene(GameSetup.HomeScene);
         Until(() => global::Settings.instance.checkIpAddressCountry.v is CheckIpAddressS.Already || values["GEOIP_URL"].Length == 0, "the country");
         global::Settings.instance.language.v = Language.Type.en;
@@ -149,7 +162,13 @@ public sealed class AccountGame : IDisposable
 
     public AccountGame Until(Func<bool> condition, string what, int frames = 900)
     {
-        Host.StepUntil(answersLater ? () => { Thread.Sleep(2); return condition(); } : condition, frames, what);
+        Host.StepUntil(() =>
+        {
+            // Real time helps only a request that can still answer: one the sender holds for ever never will.
+            if (Volatile.Read(ref running) - ((http as Holds)?.Held ?? 0) > 0)
+                Thread.Sleep(2);
+            return condition();
+        }, frames, what);
         Host.Step(2);
         return this;
     }
