@@ -126,6 +126,7 @@ internal sealed unsafe class EventPump(Window window, Engine engine)
             SDL_Keycode.SDLK_END => Platform.Key.End,
             SDL_Keycode.SDLK_A => Platform.Key.A,
             SDL_Keycode.SDLK_C => Platform.Key.C,
+            SDL_Keycode.SDLK_Q => Platform.Key.Q,
             SDL_Keycode.SDLK_V => Platform.Key.V,
             SDL_Keycode.SDLK_X => Platform.Key.X,
             SDL_Keycode.SDLK_SPACE => Platform.Key.Space,

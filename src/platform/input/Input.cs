@@ -17,6 +17,7 @@ public enum Key
     End,
     A,
     C,
+    Q,
     V,
     X,
     Space,

@@ -1,5 +1,5 @@
 /// <summary>The key tests every back-key handler uses; each holds only for a key-up.</summary>
-/// <remarks>The platform has no Q key and one Enter for both the main and the keypad key, so a back tab never arrives.</remarks>
+/// <remarks>The platform gives one Enter for both the main and the keypad key; Q is the back tab.</remarks>
 public static class InputEvent
 {
     /// <summary>The device back key, which arrives as Escape, or Backspace.</summary>
@@ -13,7 +13,7 @@ public static class InputEvent
 
     public static bool isNextTab(KeyEvent e) => isUp(e, Key.Tab);
 
-    public static bool isBackTab(KeyEvent e) => false;
+    public static bool isBackTab(KeyEvent e) => isUp(e, Key.Q);
 
     private static bool isUp(KeyEvent e, Key key) => e.Type == KeyEventType.Up && e.Key == key;
 }

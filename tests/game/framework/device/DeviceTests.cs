@@ -70,6 +70,8 @@ public class DeviceTests
     [InlineData(Key.Down, KeyEventType.Up, "arrow")]
     [InlineData(Key.Tab, KeyEventType.Up, "tab next")]
     [InlineData(Key.Tab, KeyEventType.Down, "")]
+    [InlineData(Key.Q, KeyEventType.Up, "tab backtab")]
+    [InlineData(Key.Q, KeyEventType.Down, "")]
     [InlineData(Key.A, KeyEventType.Up, "")]
     public void Key_tests_hold_only_on_key_up(Key key, KeyEventType type, string expected)
     {
