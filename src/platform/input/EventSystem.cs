@@ -3,6 +3,7 @@ namespace Zunelo.Platform;
 /// <summary>
 /// Routes pointer input to handlers: a press finds the front-most raycast target and the handlers at or above it;
 /// moving past a small threshold turns the press into a drag, and a release without a drag is a click.
+/// While down, a pointer enters the objects under it and exits those it slides off or is lifted from.
 /// </summary>
 public sealed class EventSystem
 {
@@ -72,6 +73,7 @@ public sealed class EventSystem
             DragHandler = Find<IDragHandler>(hit) ?? Find<IBeginDragHandler>(hit),
         };
         presses[input.Id] = press;
+        HoverOver(press, hit);
         SetSelected(Find<IKeyboardFocus>(hit));
         Call<IPointerDownHandler>(press.DownHandler, h => h.OnPointerDown(e));
     }
@@ -83,6 +85,9 @@ public sealed class EventSystem
         var e = press.Event;
         e.Delta = new Vector2(input.Position.X - e.Position.X, e.Position.Y - input.Position.Y);
         e.Position = input.Position;
+        // Only where the pointer ends up this frame matters for entering and leaving, so queued moves are passed over.
+        if (!(engine.Input.TryPeekPointer(out var next) && next.Kind == PointerInputKind.Move && next.Id == input.Id))
+            HoverOver(press, Raycast(input.Position));
         if (!e.Dragging)
         {
             var threshold = DragThreshold * engine.Screen.PixelDensity;
@@ -103,12 +108,44 @@ public sealed class EventSystem
         e.Position = input.Position;
         Call<IPointerUpHandler>(press.DownHandler, h => h.OnPointerUp(e));
         if (e.Dragging)
-        {
             Call<IEndDragHandler>(press.DragHandler, h => h.OnEndDrag(e));
-            return;
-        }
-        if (click && press.ClickHandler != null && Find<IPointerClickHandler>(Raycast(input.Position)) == press.ClickHandler)
+        else if (click && press.ClickHandler != null && Find<IPointerClickHandler>(Raycast(input.Position)) == press.ClickHandler)
             Call<IPointerClickHandler>(press.ClickHandler, h => h.OnPointerClick(e));
+        // A lifted finger is over nothing.
+        HoverOver(press, null);
+    }
+
+    /// <summary>
+    /// Moves a pointer from the objects it was over to those under <paramref name="target"/>: the ones it left hear
+    /// of it innermost first, then the ones it came onto outermost first; the ancestors both share hear nothing.
+    /// </summary>
+    private void HoverOver(Press press, SceneObject? target)
+    {
+        var old = press.Over;
+        if (old == target)
+            return;
+        press.Over = target;
+        var shared = old;
+        while (shared != null && !IsAtOrAbove(shared, target))
+            shared = shared.Parent;
+        var e = press.Event;
+        for (var o = old; o != null && o != shared; o = o.Parent)
+            Call<IPointerExitHandler>(o, h => h.OnPointerExit(e));
+        if (target == null || target == shared)
+            return;
+        var entered = new List<SceneObject>();
+        for (var o = target; o != null && o != shared; o = o.Parent)
+            entered.Add(o);
+        for (var i = entered.Count - 1; i >= 0; i--)
+            Call<IPointerEnterHandler>(entered[i], h => h.OnPointerEnter(e));
+    }
+
+    private static bool IsAtOrAbove(SceneObject ancestor, SceneObject? of)
+    {
+        for (var o = of; o != null; o = o.Parent)
+            if (o == ancestor)
+                return true;
+        return false;
     }
 
     private void Wheel(PointerInput input)
@@ -158,5 +195,8 @@ public sealed class EventSystem
         public SceneObject? ClickHandler { get; init; }
 
         public SceneObject? DragHandler { get; init; }
+
+        /// <summary>The front-most object under the pointer as last seen, whose chain of parents the pointer is in.</summary>
+        public SceneObject? Over { get; set; }
     }
 }

@@ -104,6 +104,8 @@ public sealed class Input
 
     internal bool TryTakePointer(out PointerInput input) => pointerQueue.TryDequeue(out input);
 
+    internal bool TryPeekPointer(out PointerInput input) => pointerQueue.TryPeek(out input);
+
     internal void BeginFrame()
     {
         keys.Clear();

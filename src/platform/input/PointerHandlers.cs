@@ -31,6 +31,18 @@ public interface IPointerDownHandler
     void OnPointerDown(PointerEvent e);
 }
 
+/// <summary>Told when a pointer comes over the object or one of its children: as it goes down there, or slides on while down.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent e);
+}
+
+/// <summary>Told when a pointer that was over the object leaves it and its children: it slid off, or it was lifted.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEvent e);
+}
+
 public interface IPointerUpHandler
 {
     void OnPointerUp(PointerEvent e);

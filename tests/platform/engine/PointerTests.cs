@@ -34,6 +34,52 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_held_pointer_enters_and_exits_the_objects_it_slides_over()
+    {
+        using var fx = new EngineFixture();
+        var canvas = fx.MakeCanvas();
+        var calls = new List<string>();
+        var row = new SceneObject("row", canvas);
+        row.Transform.SizeDelta = new Vector2(800, 200);
+        row.AddComponent<Hover>().Calls = calls;
+        var left = MakeButton(row, "left", new Vector2(200, 200));
+        var right = MakeButton(row, "right", new Vector2(200, 200));
+        left.SceneObject.Transform.AnchoredPosition = new Vector2(-300, 0);
+        right.SceneObject.Transform.AnchoredPosition = new Vector2(300, 0);
+        foreach (var star in new[] { left, right })
+            star.SceneObject.AddComponent<Hover>().Calls = calls;
+        fx.Host.Step();
+        var (l, r) = (fx.Host.PixelOf(left.SceneObject), fx.Host.PixelOf(right.SceneObject));
+        var off = l + new Vector2(0, 300);
+
+        // An unpressed pointer is over nothing; a press enters outermost first.
+        fx.Host.MoveTo(l).Step();
+        Assert.Empty(calls);
+        fx.Host.Press(l).Step();
+        Assert.Equal(["enter row", "enter left"], calls);
+        // Between siblings the shared parent hears nothing; several moves in one frame count where they end.
+        calls.Clear();
+        fx.Host.MoveTo(l + new Vector2(1, 0)).MoveTo(off).MoveTo(r).Step();
+        Assert.Equal(["exit left", "enter right"], calls);
+        calls.Clear();
+        fx.Host.MoveTo(off).Step().MoveTo(l).Step();
+        Assert.Equal(["exit right", "exit row", "enter row", "enter left"], calls);
+        // Lifting the finger leaves everything, innermost first.
+        calls.Clear();
+        fx.Host.Release(l).Step();
+        Assert.Equal(["exit left", "exit row"], calls);
+    }
+
+    private sealed class Hover : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public void OnPointerEnter(PointerEvent e) => Calls.Add("enter " + SceneObject.Name);
+
+        public void OnPointerExit(PointerEvent e) => Calls.Add("exit " + SceneObject.Name);
+    }
+
+    [Fact]
     public void A_masked_out_child_is_not_hit()
     {
         using var fx = new EngineFixture();

@@ -1,4 +1,7 @@
-/// <summary>The rate pop-up's row of stars: pressing a star lights it and every star before it; letting go darkens them all.</summary>
+/// <summary>
+/// The rate pop-up's row of stars: a finger on a star lights it and every star before it; lifting it or sliding off
+/// darkens them all.
+/// </summary>
 public sealed class StarContainer : Component
 {
     /// <summary>The stars' faces, left to right.</summary>
@@ -22,8 +25,8 @@ public sealed class StarContainer : Component
     protected override void Start() => hide();
 }
 
-/// <summary>One star of the rate pop-up's row: while it is held, the row lights up to it.</summary>
-public sealed class btnStar : Component, IPointerDownHandler, IPointerUpHandler
+/// <summary>One star of the rate pop-up's row: while a finger is on it, the row lights up to it.</summary>
+public sealed class btnStar : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public StarContainer? starContainer;
 
@@ -33,4 +36,8 @@ public sealed class btnStar : Component, IPointerDownHandler, IPointerUpHandler
     public void OnPointerDown(PointerEvent e) => starContainer?.show(star);
 
     public void OnPointerUp(PointerEvent e) => starContainer?.hide();
+
+    public void OnPointerEnter(PointerEvent e) => starContainer?.show(star);
+
+    public void OnPointerExit(PointerEvent e) => starContainer?.hide();
 }

@@ -11,7 +11,7 @@ public class RatePopUpTests
     }
 
     [Fact]
-    public void A_held_star_lights_the_row_up_to_it_and_letting_go_darkens_it()
+    public void A_held_star_lights_the_row_up_to_it_and_sliding_off_or_letting_go_darkens_it()
     {
         using var game = new ScreensGame();
         Settings.instance.language.v = CommonLibrary.Language.Type.vi;
@@ -26,8 +26,15 @@ public class RatePopUpTests
         game.Host.Press(third).Step();
         Assert.Equal([true, true, true, false, false], Lit());
         game.Shot("rate-held");
-        // Slid off and let go elsewhere: the press ends without a rating, and the row goes dark.
-        game.Host.Release(third + new Vector2(0, 300)).Step();
+        // Still held, the finger slides off the stars: the row goes dark at once, not only on release.
+        var below = third + new Vector2(0, 300);
+        game.Host.MoveTo(below).Step();
+        Assert.Equal([false, false, false, false, false], Lit());
+        // Sliding onto another star lights the row up to that one.
+        game.Host.MoveTo(game.Host.PixelOf(game.Find("btnStar4"))).Step();
+        Assert.Equal([true, true, true, true, false], Lit());
+        // Let go away from the star it went down on: the press ends without a rating, and the row is dark.
+        game.Host.MoveTo(below).Release(below).Step();
         Assert.Equal([false, false, false, false, false], Lit());
         Assert.NotNull(settings.popUpRate.v);
     }
