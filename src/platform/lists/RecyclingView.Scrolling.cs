@@ -40,6 +40,12 @@ public abstract partial class RecyclingView
     public bool IsSmoothScrolling => smoothing;
 
     /// <summary>
+    /// Raised as a smooth scroll ends, before its own done callback: true when it arrived, false when it was
+    /// replaced or interrupted.
+    /// </summary>
+    public event Action<bool>? SmoothScrollEnded;
+
+    /// <summary>
     /// Jumps so that the point <paramref name="itemPivot"/> of the item (0 its start, 1 its end) lies at
     /// <paramref name="viewportOffset"/> of the viewport; 0.5 and 0.5 centre it.
     /// </summary>
@@ -105,8 +111,13 @@ public abstract partial class RecyclingView
         Scroll.Driven = false;
         var done = smoothDone;
         smoothDone = null;
+        SmoothScrollEnded?.Invoke(reached);
         done?.Invoke(reached);
     }
+
+    /// <summary>Whether the list stands, within half a unit, where <see cref="ScrollTo"/> would put the item.</summary>
+    internal bool RestsAt(int index, float viewportOffset, float itemPivot) =>
+        index >= 0 && index < itemCount && MathF.Abs(TargetOffset(index, viewportOffset, itemPivot) - ScrollOffset) < 0.5f;
 
     private float TargetOffset(int index, float viewportOffset, float itemPivot)
     {

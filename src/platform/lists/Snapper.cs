@@ -2,13 +2,15 @@ namespace Zunelo.Platform;
 
 /// <summary>
 /// Snaps a list to the item nearest the viewport's middle once a drag, flick or wheel turn has settled:
-/// it then scrolls there smoothly. A drag or wheel turn during the snap cancels it.
+/// it then scrolls there smoothly. A drag or wheel turn during the snap cancels it. A smooth scroll by code (a tap
+/// that brings an item to the middle) settles too when it arrives: the item in the middle is then reported as a snap
+/// that starts and ends at once, without moving the list, so every settle tells the snap's listeners.
 /// </summary>
 public sealed class Snapper : Component
 {
     private RecyclingView? list;
     private Action<bool>? onSnapDone;
-    private bool armed;
+    private bool armed, arrived;
 
     /// <summary>The speed, in canvas units per second, below which a flick is left to the snap.</summary>
     public float SpeedThreshold { get; set; } = 400;
@@ -42,6 +44,7 @@ public sealed class Snapper : Component
         List.Scroll.DragBegan += Disarm;
         List.Scroll.DragEnded += Arm;
         List.Scroll.Wheeled += Arm;
+        List.SmoothScrollEnded += ScrollEnded;
     }
 
     protected override void OnDisable()
@@ -49,33 +52,64 @@ public sealed class Snapper : Component
         List.Scroll.DragBegan -= Disarm;
         List.Scroll.DragEnded -= Arm;
         List.Scroll.Wheeled -= Arm;
-        armed = false;
+        List.SmoothScrollEnded -= ScrollEnded;
+        armed = arrived = false;
     }
 
     protected override void LateUpdate()
     {
-        // Waits only after the pointer let go; idle otherwise.
+        // Waits only after the pointer let go or a scroll by code arrived; idle otherwise.
+        if (arrived && !armed)
+        {
+            arrived = false;
+            // Code put the list where it wanted it: the snap reports the item in the middle and moves nothing.
+            if (CellNearestMiddle() is { } middle)
+                Report(middle.ItemIndex);
+            return;
+        }
         if (!armed)
             return;
         var scroll = List.Scroll;
         if (scroll.IsDragging || scroll.Velocity.Length() > SpeedThreshold
             || Engine.Current.Time.UnscaledNow - scroll.LastWheelTime < WheelSettleTime)
             return;
-        armed = false;
+        armed = arrived = false;
         if (CellNearestMiddle() is not { } cell)
             return;
         scroll.StopMovement();
+        if (List.RestsAt(cell.ItemIndex, 0.5f, 0.5f))
+        {
+            Report(cell.ItemIndex);
+            return;
+        }
         LastSnappedIndex = cell.ItemIndex;
         IsSnapping = true;
         SnappingStarted?.Invoke(LastSnappedIndex);
         // A handler may have started its own scroll; the snap still takes over, as the user's gesture asked for it.
-        if (!List.SmoothScrollTo(LastSnappedIndex, SnapDuration, 0.5f, 0.5f, overrideRunning: true, onSnapDone))
+        if (IsSnapping && !List.SmoothScrollTo(LastSnappedIndex, SnapDuration, 0.5f, 0.5f, overrideRunning: true, onSnapDone))
             SnapDone(false);
+    }
+
+    /// <summary>A snap to an item already in place: it starts and ends at once.</summary>
+    private void Report(int index)
+    {
+        LastSnappedIndex = index;
+        IsSnapping = true;
+        SnappingStarted?.Invoke(index);
+        SnapDone(true);
     }
 
     private void Arm() => armed = true;
 
-    private void Disarm() => armed = false;
+    private void Disarm() => armed = arrived = false;
+
+    // Only another scroll's arrival is a settle: the snap's own ends through its callback, and a scroll that was cut
+    // short gave way to a drag, a wheel turn, a jump or a newer scroll, each of which has its own end.
+    private void ScrollEnded(bool reached)
+    {
+        if (reached && !IsSnapping)
+            arrived = true;
+    }
 
     private void SnapDone(bool reached)
     {

@@ -66,6 +66,34 @@ public class SnapperTests
         Assert.Equal(before, events.Count);
     }
 
+    [Fact]
+    public void A_smooth_scroll_by_code_that_arrives_is_a_settle_and_one_cut_short_is_not()
+    {
+        using var rig = new ListRig(centreEnds: true, snap: true);
+        var events = Record(rig.Snapper!);
+        rig.Host.Step();
+
+        // Cut short by a jump, then by a newer scroll: neither settles, only the newer one's arrival does.
+        rig.List.SmoothScrollTo(6, 0.5f);
+        rig.Host.Step(5);
+        rig.List.ScrollTo(2);
+        rig.Host.Step(5);
+        Assert.Empty(events);
+        rig.List.SmoothScrollTo(9, 0.5f);
+        rig.Host.Step(5);
+        rig.List.SmoothScrollTo(4, 0.3f);
+        rig.Host.StepUntil(() => !rig.List.IsSmoothScrolling, what: "the scroll to arrive");
+        var arrived = rig.List.ScrollOffset;
+        rig.Host.Step(2);
+        // The item is already in the middle, so the snap ends as it starts, without moving the list.
+        Assert.Equal(["started 4", "ended 4"], events);
+        Assert.Equal(4, rig.Snapper!.LastSnappedIndex);
+        Assert.False(rig.Snapper.IsSnapping);
+        rig.Host.Step(30);
+        Assert.Equal(arrived, rig.List.ScrollOffset);
+        Assert.Equal(2, events.Count);
+    }
+
     private static List<string> Record(Snapper snapper)
     {
         var events = new List<string>();

@@ -1,6 +1,7 @@
 /// <summary>
 /// What both carousels share: padding so the first and last items can stand in the middle, a slide sound when a
-/// snap ends, and remembering the item last centred (on every snap, and on every scroll once allowed).
+/// snap ends, and remembering the item last centred (each time the list settles, a tap's scroll included, and on
+/// every scroll once allowed).
 /// </summary>
 public abstract class SnappingCarousel<TData, TItem> : MyListUI<TData, TItem> where TData : Data
 {

@@ -40,6 +40,7 @@ public partial class ColorHolder
         if (adapter?.Snapper?.CellNearestMiddle() is { } middle && middle.ItemIndex != model.itemIndex.v)
         {
             var duration = Math.Abs(model.itemIndex.v - middle.ItemIndex) * 0.25f;
+            // The snapper reports the scroll's arrival as a snap, and its handlers remember the item.
             adapter.myListAdapter.SmoothScrollTo(model.itemIndex.v, duration, 0.5f, 0.5f, overrideRunning: false);
             return;
         }

@@ -86,6 +86,23 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void On_a_first_run_the_topic_and_the_picture_centred_by_a_tap_are_the_ones_come_back_to()
+    {
+        using var game = new ScreensGame();
+        game.AtHome();
+        game.Tap(game.Card(1)).Wait(0.4);
+        Assert.Equal(1, game.MiddleTopic);
+        game.Tap(game.Card(1)).AtGame();
+        game.Tap(game.Cell(1)).Wait(0.4);
+        Assert.Equal(1, game.MiddlePicture);
+
+        game.Escape().AtHome();
+        Assert.Equal(1, game.MiddleTopic);
+        game.Tap(game.Card(1)).AtGame();
+        Assert.Equal(1, game.MiddlePicture);
+    }
+
+    [Fact]
     public void A_side_card_scrolls_to_the_middle_and_the_middle_card_reaches_the_game_no_sooner_than_a_second_after_the_load()
     {
         using var game = new ScreensGame();
