@@ -52,6 +52,7 @@ internal static unsafe class Desktop
             Settings = options.Settings,
             SignIn = HttpSignIn.FromSettings(options.Settings),
             Wake = WakeLoop,
+            NetworkReachable = MachineNetwork.Probe(options.Settings),
         });
         if (!writable)
             log.Tell($"the data folder {options.DataFolder} cannot be written; play goes on without saving.");

@@ -36,6 +36,7 @@ public sealed partial class Engine
         Input = new Input();
         Events = new EventSystem(this);
         Push = new Push(this);
+        Network = new Network(services.NetworkReachable, Time, Log);
         Audio.PlaybackFailed += (source, error) => Log.Warning($"A sound stopped: {error.Message}");
     }
 
@@ -109,6 +110,9 @@ public sealed partial class Engine
     /// <summary>Opened notifications, read from the data folder's inbox.</summary>
     public Push Push { get; }
 
+    /// <summary>Whether the internet can be reached, followed as the machine's network comes and goes.</summary>
+    public Network Network { get; }
+
     public HostServices Services => services;
 
     /// <summary>Raised when a hook throws; the frame goes on. A test host fails the test.</summary>
@@ -129,6 +133,7 @@ public sealed partial class Engine
         }
         DrainMainThreadQueue();
         Push.Tick();
+        Network.Tick();
         Input.BeginFrame();
         Events.Process();
         updating.Run(static c => c.RunUpdate());

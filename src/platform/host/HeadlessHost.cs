@@ -13,11 +13,13 @@ public sealed class HeadlessHost : IDisposable
     private DateTime clock;
     private SKBitmap? frame;
     private long renderedVersion = -1;
+    private bool networkReachable;
 
     public HeadlessHost(string dataFolder, HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
         clock = options.Start;
+        networkReachable = options.NetworkReachable;
         Files = options.Files ?? new FileStore(dataFolder);
         Engine = new Engine(new HostServices
         {
@@ -31,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
             Content = options.Content ?? ContentStore.Locate(),
             Settings = options.Settings,
             SignIn = options.SignIn ?? HttpSignIn.FromSettings(options.Settings),
+            NetworkReachable = () => networkReachable,
         });
         Engine.Screen.Resize(options.Width, options.Height);
         Engine.Audio.Log = Sounds;
@@ -52,6 +55,18 @@ public sealed class HeadlessHost : IDisposable
     public bool FailOnHookException { get; set; } = true;
 
     public float FrameSeconds { get; set; } = 1 / 60f;
+
+    /// <summary>What the machine says of the network; a change is heard at once, as a host told of it would.</summary>
+    public bool NetworkReachable
+    {
+        get => networkReachable;
+        set
+        {
+            networkReachable = value;
+            Engine.MakeCurrent();
+            Engine.Network.Refresh();
+        }
+    }
 
     /// <summary>Runs frames, stepping the clock by the frame time each.</summary>
     public HeadlessHost Step(int frames = 1)
@@ -212,4 +227,7 @@ public sealed record HeadlessOptions
 
     /// <summary>The sign-in services; by default the HTTP clients of the addresses in the settings.</summary>
     public SignInServices? SignIn { get; init; }
+
+    /// <summary>Whether the network is reachable at the start; <see cref="HeadlessHost.NetworkReachable"/> changes it later.</summary>
+    public bool NetworkReachable { get; init; } = true;
 }

@@ -23,6 +23,12 @@ public sealed class HostServices
     /// <summary>Sends HTTP requests; null means no network at all.</summary>
     public HttpSender? Http { get; init; }
 
+    /// <summary>
+    /// Whether the internet can be reached now; asked on the main thread every few seconds, so it must be quick.
+    /// Unset, the network always counts as reachable.
+    /// </summary>
+    public Func<bool> NetworkReachable { get; init; } = static () => true;
+
     /// <summary>The social and phone sign-in services; null means none, and every sign-in fails.</summary>
     public SignInServices? SignIn { get; init; }
 

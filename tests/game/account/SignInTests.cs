@@ -165,6 +165,30 @@ public class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_the_network_resumes_a_refused_sign_in_at_once_rather_than_a_minute_later()
+    {
+        var game = new AccountGame(folder);
+        game.OpenAccountFromHome().Tap(game.View<BeforeLoginUI>()!.btnLoginFacebook);
+        assertSignedIn(game);
+        game.Server.ProfileStatus = 0;
+        game = game.Restart();
+        game.Until(() => game.State == AppData.State.Type.Disconnect && DisconnectUI.IsNeedRetry(), "a refused resume");
+        int Checks() => game.Server.Hits.GetValueOrDefault("/api/user/detail");
+        var checks = Checks();
+        game.Host.Wait(5);
+        Assert.Equal(checks, Checks());
+
+        // The machine loses its network, then gets it back: each change tries again at once.
+        game.Host.NetworkReachable = false;
+        game.Until(() => Checks() == checks + 1 && DisconnectUI.IsNeedRetry(), "a resume as the network went");
+        game.Server.ProfileStatus = null;
+        game.Host.NetworkReachable = true;
+        game.Until(() => game.State == AppData.State.Type.Connect, "the sign-in confirmed as the network came back", frames: 300);
+        Assert.Equal(checks + 2, Checks());
+        game.Dispose();
+    }
+
+    [Fact]
     public void Without_any_address_a_sign_in_fails_the_ordinary_way_and_never_at_once()
     {
         using var game = new AccountGame(folder, settings: s =>

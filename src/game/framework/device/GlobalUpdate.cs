@@ -1,6 +1,7 @@
 /// <summary>
 /// Publishes the device state into <see cref="Global"/>, and keeps a flag raised for a few frames after the last
-/// overlay closed. It runs only while something can have changed: from its start, after a resize, and while the flag counts down.
+/// overlay closed. It runs only while something can have changed: from its start, after a resize or a change of the
+/// network, and while the flag counts down.
 /// </summary>
 public sealed class GlobalUpdate : Component, ValueChangeCallBack
 {
@@ -36,7 +37,7 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
     // One flag per run, so that a restarted game starts with it lowered.
     private static BlackScreen Flag => Singleton<BlackScreen>.instance;
 
-    /// <summary>The desktop window is always landscape and reaches the network through the host (loopback counts as reachable).</summary>
+    /// <summary>The desktop window is always landscape.</summary>
     private const DeviceOrientation Orientation = DeviceOrientation.LandscapeLeft;
 
     /// <summary>
@@ -48,6 +49,7 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
     protected override void Awake()
     {
         Engine.Current.Screen.Resized += Wake;
+        Engine.Current.Network.Changed += NetworkChanged;
         followed.AddRange([AppDataS.AppLoginUI.UIData.instance, CrossAdsS.ForceUpdateVersionManager.UIData.instance,
             CrossAdsS.CampaignPopUpManager.UIData.instance, CrossAdsS.MoreGamePopUpManager.UIData.instance]);
         foreach (var node in followed)
@@ -57,6 +59,7 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
     protected override void OnDestroy()
     {
         Engine.Current.Screen.Resized -= Wake;
+        Engine.Current.Network.Changed -= NetworkChanged;
         foreach (var node in followed)
             node.removeCallBack(this, false);
         followed.Clear();
@@ -81,7 +84,8 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
             BlackCount = BlackFrames;
         }
         var global = Global.instance;
-        global.networkReachability.v = NetworkReachability.ReachableViaLocalAreaNetwork;
+        // The desktop has no carrier network: a reachable machine is on a local network.
+        global.networkReachability.v = Engine.Current.Network.IsReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         global.deviceOrientation.v = Orientation;
         global.screenOrientation.v = ScreenOrientation.LandscapeLeft;
         if (sizeUI is { Owner.IsGone: false } rect)
@@ -113,6 +117,8 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
     private static bool isOverlayOpen() => AppDataS.AppLoginUI.UIData.instance.isBlackScreen(false);
 
     private void Wake() => Enabled = true;
+
+    private void NetworkChanged(bool reachable) => Wake();
 
     /// <summary>The raised-after-overlay flag and its countdown.</summary>
     private sealed class BlackScreen

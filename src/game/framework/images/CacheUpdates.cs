@@ -35,7 +35,8 @@ public sealed class GetUpdate : UpdateBehavior<Get>
             yield break;
         }
         var checks = 0;
-        while (Global.instance.networkReachability.v == NetworkReachability.NotReachable)
+        // Asked of the platform at each check, the source the device state publishes, so no frame of lag stands between.
+        while (!Engine.Current.Network.IsReachable)
         {
             checks++;
             if (checks >= NetworkChecks)

@@ -48,6 +48,25 @@ public class DeviceTests
     }
 
     [Fact]
+    public void Reachability_follows_the_machine_and_wakes_the_resting_publisher()
+    {
+        using var fx = new EngineFixture();
+        var global = Global.instance;
+        var update = new SceneObject("device").AddComponent<GlobalUpdate>();
+        fx.Host.NetworkReachable = false;
+        fx.Host.Step(3);
+        Assert.Equal(NetworkReachability.NotReachable, global.networkReachability.v);
+        Assert.False(update.Enabled);
+
+        var heard = new Heard();
+        global.addCallBack(heard);
+        fx.Host.NetworkReachable = true;
+        fx.Host.Step();
+        Assert.Equal([0], heard.Changes);
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, global.networkReachability.v);
+    }
+
+    [Fact]
     public void The_canvas_size_follows_the_main_canvas_in_canvas_units()
     {
         using var fx = new EngineFixture(960, 540);

@@ -125,20 +125,20 @@ public class ImageCacheTests
         server.Answers["/a.png"] = (200, Png(4, 4));
         using var net = new NetHost();
         StartCache();
-        Global.instance.networkReachability.v = NetworkReachability.NotReachable;
+        net.Host.NetworkReachable = false;
         var (view, image) = View("view");
         var a = server.BaseAddress + "/a.png";
         view.setUrl(a);
         net.Host.Wait(30);
         Assert.IsType<Get>(ImageLoader.instance.findImageCache(a)!.state.v);
         Assert.Same(Loading, image.Sprite);
-        Global.instance.networkReachability.v = NetworkReachability.ReachableViaLocalAreaNetwork;
+        net.Host.NetworkReachable = true;
         net.Host.Wait(1.1);
         net.Host.StepUntil(() => Loaded(a) is not null, what: "the picture");
 
         var (other, _) = View("other");
         var b = server.BaseAddress + "/b.png";
-        Global.instance.networkReachability.v = NetworkReachability.NotReachable;
+        net.Host.NetworkReachable = false;
         other.setUrl(b);
         net.Host.Wait(58);
         Assert.IsType<Get>(ImageLoader.instance.findImageCache(b)!.state.v);
