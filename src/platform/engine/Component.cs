@@ -83,7 +83,10 @@ public abstract class Component
             return;
         Deactivate();
         if (Awoken)
+        {
             Hooks.Run(this, static c => c.OnDestroy());
+            Hooks.Run(this, static c => c.AfterDestroy());
+        }
         IsGone = true;
         Engine.Current.Routines.StopAll(this);
         sceneObject?.RemoveComponent(this);
@@ -116,6 +119,12 @@ public abstract class Component
     protected virtual void LateUpdate() { }
 
     protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Runs right after the destroy hook, once every override of it has returned: a base class lets go here of what
+    /// its subclasses' destroy steps still read, wherever they call the base step.
+    /// </summary>
+    protected virtual void AfterDestroy() { }
 
     /// <summary>Called when the size of this object's rect changes.</summary>
     protected virtual void OnRectSizeChanged() { }

@@ -48,7 +48,12 @@ public abstract partial class GameBehavior<T>
             foreach (var routine in routines)
                 destroyRoutine(routine);
         }
-        // Once destroyed, nothing may keep this component alive: leaving its own node undoes every other registration.
-        leaveAll();
     }
+
+    /// <summary>
+    /// Once destroyed, nothing may keep this component alive: leaving its own node undoes every other registration.
+    /// This waits until the subclass's own destroy step is done, as that step may still need the node (a screen
+    /// clears the overlay's slot only while it is bound to the model it put there).
+    /// </summary>
+    protected override void AfterDestroy() => leaveAll();
 }

@@ -47,6 +47,51 @@ public class LifecycleTests
         }
     }
 
+    /// <summary>A view whose own destroy step reads its node, calling the base step first or last.</summary>
+    public sealed class Farewell : UIBehavior<ScreenModel>
+    {
+        public bool BaseFirst { get; set; }
+
+        public ScreenModel? SeenOnDestroy { get; private set; }
+
+        public override bool isShouldDisableUpdate() => true;
+
+        protected override void Listen(Listening on) => on.Child(m => m.sub).Logic<TimerModel, TimerLogic>();
+
+        protected override void redraw(ScreenModel model) { }
+
+        protected override void OnDestroy()
+        {
+            if (BaseFirst)
+                base.OnDestroy();
+            SeenOnDestroy = data;
+            if (!BaseFirst)
+                base.OnDestroy();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destroy_step_sees_its_own_node_and_the_component_leaves_it_afterwards(bool baseFirst)
+    {
+        using var fx = new EngineFixture();
+        var screen = new ScreenModel();
+        var timer = new TimerModel();
+        screen.sub.v = timer;
+        var view = new SceneObject("view").AddComponent<Farewell>();
+        view.BaseFirst = baseFirst;
+        view.setData(screen);
+        Assert.NotNull(timer.findCallBack<TimerLogic>());
+
+        SceneObject.Destroy(view.SceneObject);
+        fx.Host.Step();
+        Assert.Same(screen, view.SeenOnDestroy);
+        Assert.Null(view.data);
+        Assert.Empty(screen.callBacks);
+        Assert.Empty(timer.callBacks);
+    }
+
     [Fact]
     public void Binding_the_same_node_again_touches_no_listener_list_and_unbinding_leaves_the_node()
     {

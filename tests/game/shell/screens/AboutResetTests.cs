@@ -36,4 +36,40 @@ public class AboutResetTests
         Assert.Equal(InitScene.SplashScene, game.Game.ActiveScene);
         Assert.Equal("Vietnamese", game.Game.Engine.Preferences.GetString(Settings.LANGUAGE_APP));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_reset_the_splash_plays_no_music_and_the_screen_left_behind_no_longer_holds_the_overlay(bool fromGame)
+    {
+        using var game = new ScreensGame();
+        var shell = game.Game;
+        var music = shell.Engine.Scenes.Persistent.RootObjects.Single(r => r.Name == InitScene.GlobalTemplate)
+            .FindChild("BackgroundMusic")!.GetComponent<AudioPlayer>()!;
+        Settings.instance.musicVolume.v = 0.8f;
+        if (fromGame)
+        {
+            shell.Engine.Scenes.Load(GameSetup.GameScene);
+            shell.WaitForScene(GameSetup.GameScene);
+        }
+        game.Host.Step(2);
+        var screen = shell.Overlay.mainUISub.v;
+        Assert.IsType(fromGame ? typeof(GameUI.UIData) : typeof(HomeUI.UIData), screen);
+        Assert.True(music.IsPlaying);
+
+        game.OpenSettings();
+        game.Tap("btnAbout").Tap("btnReset");
+        Assert.Equal(InitScene.SplashScene, shell.ActiveScene);
+        Assert.Null(shell.Overlay.mainUISub.v);
+        if (screen is GameUI.UIData left)
+            Assert.DoesNotContain(GameAssetManager.instance.topicReferenceManager.v!.assetReferenceDatas.dict.Values, e => e.use.Contains(left));
+        while (shell.ActiveScene != GameSetup.HomeScene)
+        {
+            Assert.False(music.IsPlaying, $"music at {shell.Engine.Time.Now:0.00} s on the splash");
+            game.Host.Step();
+        }
+        game.Host.Step();
+        Assert.True(music.IsPlaying);
+        Assert.IsType<HomeUI.UIData>(shell.Overlay.mainUISub.v);
+    }
 }
