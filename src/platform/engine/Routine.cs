@@ -15,6 +15,9 @@ public sealed class Routine
 
     public Component Owner { get; }
 
+    /// <summary>The frame in which the routine was started; its second step waits for the next frame's pass.</summary>
+    internal long StartFrame { get; init; }
+
     public bool IsDone { get; private set; }
 
     public bool IsPaused { get; private set; }
@@ -83,7 +86,7 @@ public static class Wait
     internal sealed record Until(Func<bool> Condition);
 }
 
-/// <summary>Steps every running routine once per frame, in the order they were started.</summary>
+/// <summary>Steps every running routine once per frame, in the order they were started; one started in this frame waits for the next.</summary>
 public sealed class Routines
 {
     private readonly List<Routine> running = [];
@@ -95,8 +98,9 @@ public sealed class Routines
 
     internal Routine Start(Component owner, IEnumerator<object?> body)
     {
-        var routine = new Routine(owner, body);
-        // The first step runs inside the call that starts the routine.
+        var routine = new Routine(owner, body) { StartFrame = time.FrameCount };
+        // The first step runs inside the call that starts the routine; the next one in the routine pass of the
+        // following frame, so that waiting one frame means one frame even when it starts before this frame's pass.
         if (routine.Step(time))
             running.Add(routine);
         return routine;
@@ -106,7 +110,10 @@ public sealed class Routines
     {
         var count = running.Count;
         for (var i = 0; i < count; i++)
-            running[i].Step(time);
+        {
+            if (running[i].StartFrame != time.FrameCount)
+                running[i].Step(time);
+        }
         running.RemoveAll(r => r.IsDone);
     }
 

@@ -36,8 +36,10 @@ public class StartupTests
     public void The_first_scene_after_the_splash_fixes_the_language_once(string stored, SystemLanguage country, Language.Type expected)
     {
         using var game = new ShellGame(stored: p => p.SetString(StringDefine.LANGUAGE_APP, stored));
-        game.Host.Step();
         var settings = Settings.instance;
+        // The country stands in for the lookup's answer, so it is set once the lookup (which has no address) gave up.
+        game.Host.StepUntil(() => settings.checkIpAddressCountry.v is CheckIpAddressS.Not { sub.v: CheckIpAddressS.NotS.Retry },
+            what: "the failed country lookup");
         settings.ipAddressCountry.v = country;
         game.WaitForScene(GameSetup.HomeScene);
         Assert.Equal(expected, settings.language.v);

@@ -100,6 +100,24 @@ public class ComponentLifecycleTests
         }
     }
 
+    [Theory]
+    [InlineData("update")]
+    [InlineData("late")]
+    [InlineData("between frames")]
+    public void A_routine_takes_its_first_step_when_started_and_each_next_one_a_frame_later(string startedIn)
+    {
+        using var fx = new EngineFixture();
+        var starter = new SceneObject("a").AddComponent(new Starter(startedIn));
+        fx.Host.Step();
+        if (startedIn == "between frames")
+            starter.Begin();
+        Assert.Equal(1, starter.Steps);
+        fx.Host.Step();
+        Assert.Equal(2, starter.Steps);
+        fx.Host.Step(3);
+        Assert.Equal(5, starter.Steps);
+    }
+
     [Fact]
     public void Tweens_reach_their_end_and_a_zero_length_one_completes_at_the_next_step()
     {
@@ -117,6 +135,37 @@ public class ComponentLifecycleTests
         Assert.Equal(100, values[^1]);
         Assert.Equal(1, done);
         Assert.True(values.SequenceEqual(values.Order()));
+    }
+
+    /// <summary>Starts one routine that counts its steps, from the hook named, or when told to.</summary>
+    private sealed class Starter(string startIn) : Component
+    {
+        private Routine? routine;
+
+        public int Steps { get; private set; }
+
+        public void Begin() => routine ??= StartRoutine(Count());
+
+        protected override void Update()
+        {
+            if (startIn == "update")
+                Begin();
+        }
+
+        protected override void LateUpdate()
+        {
+            if (startIn == "late")
+                Begin();
+        }
+
+        private IEnumerator<object?> Count()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return null;
+            }
+        }
     }
 
     private sealed class Probe(Action awake, Action? update = null) : Component

@@ -15,16 +15,23 @@ public class PressFeedbackTests
         Assert.Equal(new Vector3(1.2f, 1.2f, 1), tween.onUpScale);
         var at = fx.Host.PixelOf(button);
 
+        // The routine's first step runs inside the press, each next one a frame later: the ninth lands on the
+        // pressed scale 8 frames after the press.
         fx.Host.Press(at).Step();
-        Assert.Equal(1.2f - 0.3f * 0.13f, button.Transform.LocalScale.X, 5);
-        var frames = FramesUntil(fx, () => button.Transform.LocalScale == tween.onDownScale);
-        // The press frame runs two steps of the routine, the next seven one each: the ninth step lands on the pressed scale.
-        Assert.Equal(7, frames);
+        var scales = new List<float> { button.Transform.LocalScale.X };
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            fx.Host.Step();
+            scales.Add(button.Transform.LocalScale.X);
+        }
+        Assert.Equal(tween.onDownScale, button.Transform.LocalScale);
+        for (var step = 0; step < 8; step++)
+            Assert.Equal(1.2f - 0.3f * step * BtnTween.StepSeconds / 0.1f, scales[step], 4);
         Assert.False(tween.internalTweenInProgress);
 
         fx.Host.Release(at).Step();
-        Assert.InRange(button.Transform.LocalScale.X, 0.9f, 1.2f);
-        Assert.Equal(7, FramesUntil(fx, () => button.Transform.LocalScale == tween.onUpScale));
+        Assert.Equal(0.9f, button.Transform.LocalScale.X, 5);
+        Assert.Equal(8, FramesUntil(fx, () => button.Transform.LocalScale == tween.onUpScale));
     }
 
     [Fact]
@@ -41,7 +48,7 @@ public class PressFeedbackTests
 
         tween.tweenDuration = 0.1f;
         tween.canButtonBeHeldDown = false;
-        fx.Host.Press(at).Step(8);
+        fx.Host.Press(at).Step(9);
         Assert.Equal(tween.onDownScale, button.Transform.LocalScale);
         fx.Host.Step(8);
         Assert.Equal(tween.onUpScale, button.Transform.LocalScale);
