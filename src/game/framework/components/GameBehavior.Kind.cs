@@ -28,6 +28,10 @@ public abstract partial class GameBehavior<T>
         private readonly List<Func<TNode, WrapProperty>> drawn = [];
         private readonly List<(Func<TNode, WrapProperty> Property, Action<TNode> React)> reactions = [];
         private readonly List<(Action<TNode> Add, Action<TNode> Remove)> makes = [];
+
+        // Following the children of a property and making things for the node, in the order they were declared: a
+        // logic component declared before a child may have to stand before that child's own logic runs.
+        private readonly List<(Action<TNode> Add, Action<TNode> Remove)> steps = [];
         private readonly List<TNode> followed = [];
 
         internal Kind(GameBehavior<T> component, bool isOwn)
@@ -59,32 +63,29 @@ public abstract partial class GameBehavior<T>
         public Kind<TNode> Child(Func<TNode, WrapProperty> property)
         {
             children.Add(property);
+            steps.Add((node => property(node).allAddCallBack(component), node => property(node).allRemoveCallBack(component)));
             return this;
         }
 
         /// <summary>A node of this kind gets a view from the template when it appears; the view goes back when it leaves.</summary>
-        public Kind<TNode> View(Func<Template?> template, Func<Transform?>? parent = null)
-        {
-            makes.Add((node => UIUtils.Instantiate(node, template(), parent?.Invoke() ?? component.Transform),
-                node => { if (template()?.MainComponent is { } type) node.removeCallBackAndDestroy(type); }
-            ));
-            return this;
-        }
+        public Kind<TNode> View(Func<Template?> template, Func<Transform?>? parent = null) =>
+            Make(node => UIUtils.Instantiate(node, template(), parent?.Invoke() ?? component.Transform),
+                node => { if (template()?.MainComponent is { } type) node.removeCallBackAndDestroy(type); });
 
         /// <summary>A node of this kind gets the logic component when it appears; it is destroyed when the node leaves.</summary>
-        public Kind<TNode> Logic<TLogic>() where TLogic : UpdateBehavior<TNode>, new()
-        {
-            makes.Add((node => UpdateUtils.makeUpdate<TLogic, TNode>(node, component.Transform),
-                node => node.removeCallBackAndDestroy(typeof(TLogic))));
-            return this;
-        }
+        public Kind<TNode> Logic<TLogic>() where TLogic : UpdateBehavior<TNode>, new() =>
+            Make(node => UpdateUtils.makeUpdate<TLogic, TNode>(node, component.Transform),
+                node => node.removeCallBackAndDestroy(typeof(TLogic)));
 
         /// <summary>Anything else to do when a node of this kind appears, and its undoing when it leaves.</summary>
         public Kind<TNode> Also(Action add, Action remove) => Also(_ => add(), _ => remove());
 
-        public Kind<TNode> Also(Action<TNode> add, Action<TNode> remove)
+        public Kind<TNode> Also(Action<TNode> add, Action<TNode> remove) => Make(add, remove);
+
+        private Kind<TNode> Make(Action<TNode> add, Action<TNode> remove)
         {
             makes.Add((add, remove));
+            steps.Add((add, remove));
             return this;
         }
 
@@ -95,9 +96,7 @@ public abstract partial class GameBehavior<T>
             var typed = (TNode)node;
             if (!followed.Contains(typed))
                 followed.Add(typed);
-            foreach (var property in children)
-                property(typed).allAddCallBack(component);
-            foreach (var (add, _) in makes)
+            foreach (var (add, _) in steps)
                 add(typed);
         }
 
@@ -105,9 +104,7 @@ public abstract partial class GameBehavior<T>
         {
             var typed = (TNode)node;
             followed.Remove(typed);
-            foreach (var property in children)
-                property(typed).allRemoveCallBack(component);
-            foreach (var (_, remove) in makes)
+            foreach (var (_, remove) in steps)
                 remove(typed);
         }
 

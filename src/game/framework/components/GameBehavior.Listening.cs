@@ -5,6 +5,7 @@ public abstract partial class GameBehavior<T>
     /// What a component follows: its own node first, then other kinds of node in the order declared, the first
     /// match deciding. Each kind names the properties that carry followed children, the properties whose changes
     /// redraw, and what is made for a node of that kind when it appears (a view, a logic component) and undone when it goes.
+    /// Following children and making things run in the order they were declared, both when a node appears and when it goes.
     /// </summary>
     public sealed class Listening
     {

@@ -82,6 +82,34 @@ public class ComponentBaseTests
         Assert.Equal(before, shared.callBacks.Count);
     }
 
+    /// <summary>Declares something to do before the child it follows and something after it, and records the order.</summary>
+    private sealed class Ordered : UpdateBehavior<ScreenModel>
+    {
+        public List<string> Steps { get; } = [];
+
+        public override bool isShouldDisableUpdate() => true;
+
+        protected override void Listen(Listening on) => on
+            .Bound(() => Steps.Add("before"), () => Steps.Add("before undone"))
+            .Child(m => m.sub)
+            .Node<TimerModel>(kind => kind.Also(_ => Steps.Add("child"), _ => Steps.Add("child left")))
+            .Bound(() => Steps.Add("after"), () => Steps.Add("after undone"));
+
+        protected override void evaluate(ScreenModel model) { }
+    }
+
+    [Fact]
+    public void Binding_and_unbinding_run_what_was_declared_in_the_order_it_was_declared()
+    {
+        using var fx = new EngineFixture();
+        var model = new ScreenModel();
+        model.sub.v = new TimerModel();
+        var logic = new SceneObject("logic").AddComponent<Ordered>();
+        logic.setData(model);
+        logic.setData(null);
+        Assert.Equal(["before", "child", "after", "before undone", "child left", "after undone"], logic.Steps);
+    }
+
     private static (ScreenView View, ScreenModel Model) MakeScreen()
     {
         var root = new SceneObject("screen");
