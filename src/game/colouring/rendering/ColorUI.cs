@@ -3,7 +3,7 @@ using SlotData = ColorDataS.SlotData;
 
 /// <summary>
 /// The picture view: follows the cell's progress down to every slot record and redraws, in the next frame, exactly the
-/// records that were added or recoloured; a freshly filled region shows the circular reveal.
+/// records that were added, recoloured or filled again; a freshly filled region shows the circular reveal.
 /// </summary>
 public partial class ColorUI : UIBehavior<ColorUI.UIData>, PictureRegions
 {
@@ -35,6 +35,8 @@ public partial class ColorUI : UIBehavior<ColorUI.UIData>, PictureRegions
         .Node<SlotData>(s => s
             .Changed(x => x.slotName, collect)
             .Changed(x => x.slotColor, collect)
+            // A fill with the colour a region already has changes only this flag; the region plays its reveal again.
+            .Changed(x => x.isAnimationFill, record => { if (record.isAnimationFill.v) collect(record); })
             .Also(collect, _ => { }));
 
     private void collect(SlotData record)

@@ -67,6 +67,26 @@ public class FillTests
     }
 
     [Fact]
+    public void Filling_an_area_again_with_its_own_colour_plays_the_reveal_again_and_leaves_no_reveal_waiting()
+    {
+        using var rig = new PictureRig();
+        rig.Tap("back-spot").Host.Wait(0.6);
+        var swatch = rig.Palette!.myListAdapter.VisibleCells.First(c => c.ItemIndex == 3).Object.Children[0];
+        var spot = rig.View.renDict["back-spot"];
+        rig.Host.Tap(rig.Host.PixelOf(swatch));
+        rig.Host.Wait(0.7);
+        Assert.Equal(100, Percent(spot));
+
+        rig.Host.Tap(rig.Host.PixelOf(swatch));
+        rig.Host.Step(3);
+        Assert.InRange(Percent(spot), 0, 50);
+        Assert.All(rig.Progress.slotDatas.vs, s => Assert.False(s.isAnimationFill.v));
+        rig.Host.Wait(0.6);
+        Assert.Equal(100, Percent(spot));
+        Assert.Equal(rig.Palette.DataList[3], Block(spot).GetColor(SkeletonPainter.OldColor, Color.Clear));
+    }
+
+    [Fact]
     public void The_picture_is_drawn_whole_once_then_only_what_changes_and_whole_again_for_a_newly_linked_picture()
     {
         using var rig = new PictureRig();
