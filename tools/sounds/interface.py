@@ -211,6 +211,16 @@ def done():
     return fade(out[:n_of(1.8)], 0.003, 0.2)
 
 
+def cheer():
+    """Heard in place of a name a picture lacks: a wordless "hoo-ray", two rising chords of soft bells."""
+    out = silence(1.4)
+    for start, notes, length in ((0.0, ("E5", "G5", "C6"), 0.28), (0.3, ("G5", "C6", "E6"), 0.8)):
+        for name in notes:
+            mix(out, soft_pad(hz(name), length, attack=0.04, release=0.25), start, 0.18)
+            mix(out, music_box(hz(name) * 2, length + 0.3, 0.3), start + 0.01, 0.12)
+    return fade(out[:n_of(1.4)], 0.003, 0.2)
+
+
 INTERFACE = {
     "jingle": jingle,
     "button-big": button_big,
@@ -220,4 +230,5 @@ INTERFACE = {
     "select": select_sound,
     "fill": fill,
     "done": done,
+    "cheer": cheer,
 }

@@ -97,7 +97,7 @@ def spoken(name):
 def jobs(root=PICTURES):
     """Every file to write: (label, path relative to the repository, kind, argument)."""
     out = [(f"sounds/{name}", f"content/sounds/{name}.ogg",
-            "jingle" if name == "jingle" else "done" if name == "done" else "fill" if name == "fill" else "tap",
+            "jingle" if name == "jingle" else "done" if name in ("done", "cheer") else "fill" if name == "fill" else "tap",
             name) for name in interface.INTERFACE]
     out.append(("sounds/music", "content/sounds/music.ogg", "music", None))
     out.append(("sounds/tutorial-en", "content/sounds/tutorial-en.ogg", "voice", ("en", TUTORIAL["en"])))

@@ -66,6 +66,22 @@ public class WholeGameTests : IDisposable
         game.Dispose();
     }
 
+    [Fact]
+    public void A_picture_without_its_spoken_names_says_the_game_screens_cheer_when_finished()
+    {
+        using var game = Game.Start(folder).OpenPicture("farm", "cow");
+        var record = game.Open!.data!.colorData.v.data!;
+        (record.colors.v!.readEN, record.colors.v.readVN) = (null, null);
+        var progress = (ColorDataS.AlreadyLoad)record.state.v!;
+        foreach (var region in game.Areas.Where(a => a.Name != "muzzle").SelectMany(a => a.Regions))
+            progress.slotDatas.add(new ColorDataS.SlotData { uid = progress.slotDatas.makeId(), slotName = { v = region.Name }, slotColor = { v = Color.Red } }, false);
+
+        game.TapRegion("muzzle").TapSwatch(2);
+        game.Host.StepUntil(() => game.Open!.data!.chooseUIData.v?.sub.v is ColorHolderS.ChooseS.FinishUI.UIData, 120, "the finished view");
+        game.Wait(0.5);
+        Assert.True(game.Host.Sounds.Contains("cheer"), string.Join(", ", game.Host.Sounds.Played.Select(p => p.Clip)));
+    }
+
     [Theory]
     [InlineData(CommonLibrary.Language.Type.en, "tutorial-en")]
     [InlineData(CommonLibrary.Language.Type.vi, "tutorial-vi")]

@@ -50,6 +50,8 @@ public sealed partial class GameUI
         view.colorAdapterPrefab = ColorAdapter.Template;
         view.loadPrefab = LoadUI.Template;
         (view.loadGameContainer, view.tutorialContainer, view.blackCirclePool) = (load, tutorial, pool);
+        // Heard in place of a name the picture has no recording of in the app language.
+        view.defaultRead = ShellSounds.Load("cheer");
         view.gamePlayFillColor = ShellSounds.Load("fill");
         view.playTopic = ShellSounds.Load("open");
     }
