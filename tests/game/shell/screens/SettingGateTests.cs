@@ -1,7 +1,26 @@
+using Zunelo.Tests.Promo;
+
 namespace Zunelo.Tests.Shell.Screens;
 
 public class SettingGateTests
 {
+    [Theory]
+    [InlineData(null, "tel://+10000000000")]
+    [InlineData("+84 900 000 000", "tel://+84900000000")]
+    public void The_hotline_reaches_the_dialler_once_a_grown_up_answers(string? server, string dialled)
+    {
+        using var game = new ScreensGame(settings: new Dictionary<string, string> { ["HOTLINE_NUMBER"] = "+10000000000" });
+        if (server is not null)
+            PromoFixtures.Install(PromoFixtures.Reply(config: new { fanpage = "https://example.net/zunelo", hotline = server }));
+        var model = game.OpenSettings();
+        game.Host.Tap(game.Find("btnHotline"));
+        var gate = model.parentGate.v!;
+        var sum = (gate.firstValue.v + gate.secondValue.v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.Host.Tap(gate.findCallBack<ParentGateUI>()!.tvOptions!.First(t => t.Value == sum).Transform.Parent!.Owner);
+        game.Host.Wait(0.5);
+        Assert.Equal([dialled], game.Host.OpenedAddresses);
+    }
+
     [Fact]
     public void An_outward_link_waits_behind_the_parental_gate_and_opens_once_a_grown_up_answers()
     {
