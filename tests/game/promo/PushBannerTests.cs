@@ -31,7 +31,10 @@ public class PushBannerTests
         game.Host.StepUntil(() => game.Find<ImageBannerUI>() is { contentContainer.ActiveSelf: true }, what: "the banner");
         var banner = game.Overlay.imageBanner.v!;
         Assert.Equal(("https://example.org/sale", picture), (banner.imgBannerLink.v, banner.imgBanner.v));
-        Assert.True(game.Overlay.isBlackScreen(false));
+        // The shown banner holds back taps on the screen below; it is not one of the overlays that black the screen.
+        game.Host.Tap(game.Find<HomeUI>()!.btnSetting!.SceneObject).Step();
+        Assert.Null(game.Overlay.setting.v);
+        Assert.False(game.Overlay.isBlackScreen(false));
 
         // A later notification takes the shown banner; a link that is not a web address is never opened.
         files.WriteText("push/6.json", Note("ImageBanner", picture, "file:///etc/passwd"));
@@ -57,7 +60,7 @@ public class PushBannerTests
     }
 
     [Fact]
-    public void A_picture_that_does_not_load_keeps_the_banner_hidden_and_the_back_key_still_closes_it()
+    public void A_picture_that_does_not_load_keeps_the_banner_hidden_and_out_of_the_way_and_the_back_key_still_closes_it()
     {
         using var server = Stub.Start();
         using var game = new PromoGame(server, stored: p => p.SetInt("CAMPAIGN_POPUP_MAX_IMPRESSION_9000", 5));
@@ -66,6 +69,11 @@ public class PushBannerTests
         game.Host.StepUntil(() => game.Find<ImageBannerUI>() is not null, what: "the banner");
         game.Host.Wait(1);
         Assert.False(game.Find<ImageBannerUI>()!.contentContainer!.ActiveSelf);
+        // Showing nothing, it takes no tap: the home screen's buttons work under it.
+        game.Host.Tap(game.Find<HomeUI>()!.btnSetting!.SceneObject).Step();
+        Assert.NotNull(game.Overlay.setting.v);
+        game.Overlay.setting.v = null;
+        game.Host.Step();
         game.Host.Key(Key.Escape).Step();
         Assert.Null(game.Overlay.imageBanner.v);
     }

@@ -9,10 +9,11 @@ public partial class ImageBannerUI
     {
         var root = new SceneObject("ImageBannerUI", parent);
         ThemeKit.Stretch(root.Transform);
-        root.AddComponent<HitArea>();
         var view = root.AddComponent<ImageBannerUI>();
         var content = new SceneObject("contentContainer", root);
         ThemeKit.Stretch(content.Transform);
+        // Taps are held back only while the picture is shown: a banner still loading, or one that failed, lets them through.
+        content.AddComponent<HitArea>();
         view.contentContainer = content;
         var card = ThemeKit.DimmedPanel(content, "background", PictureSize + new Vector2(48)).SceneObject;
         var picture = PromoKit.UrlPicture(card, "image", PictureSize);

@@ -43,10 +43,12 @@ public partial class AppLoginUI
             CrossAdsS.CampaignPopUpManager.UIData.instance.processEvent(keyEvent)
             || CrossAdsS.MoreGamePopUpManager.UIData.instance.processEvent(keyEvent);
 
-        /// <summary>The forced update, the campaign pop-up, the more-games pop-up and the banner count as open overlays.</summary>
-        private bool hasOpenPopUp() =>
-            imageBanner.v is not null
-            || CrossAdsS.ForceUpdateVersionManager.UIData.instance.forceUpdateVersionUI.v is not null
+        /// <summary>
+        /// The forced update, the campaign pop-up and the more-games pop-up count as open overlays. The push banner does
+        /// not: it may wait for its picture or never get it, and meanwhile shows nothing.
+        /// </summary>
+        private static bool hasOpenPopUp() =>
+            CrossAdsS.ForceUpdateVersionManager.UIData.instance.forceUpdateVersionUI.v is not null
             || CrossAdsS.CampaignPopUpManager.UIData.instance.campaignPopUp.v is not null
             || CrossAdsS.MoreGamePopUpManager.UIData.instance.moreGamePopUp.v is not null;
     }
