@@ -23,7 +23,7 @@ public sealed partial class BeforeLoginUI
         {
             if (!InputEvent.isBackEvent(keyEvent) || findCallBack<BeforeLoginUI>() is not { } view)
                 return false;
-            view.onClickBtnClose();
+            view.onBackKey();
             return true;
         }
     }

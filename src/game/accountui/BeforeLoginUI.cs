@@ -182,6 +182,24 @@ public sealed partial class BeforeLoginUI : UIBehavior<BeforeLoginUI.UIData>
         if (data is null || appLoginUIData.v is not { isOpen.v: true } overlay)
             return;
         overlay.isOpen.v = false;
+        abandonRunningLogin();
+    }
+
+    /// <summary>
+    /// The back key closes the view as its close button does, and abandons a running sign-in even when the view
+    /// was opened by force: such a view has no close, so without this one stuck sign-in would hold every button.
+    /// </summary>
+    public void onBackKey()
+    {
+        if (data is null)
+            return;
+        if (appLoginUIData.v is { isOpen.v: true } overlay)
+            overlay.isOpen.v = false;
+        abandonRunningLogin();
+    }
+
+    private static void abandonRunningLogin()
+    {
         if (SessionView.Running(SessionView.CurrentLogin) is not null)
             SessionView.CurrentLogin!.cancel();
     }

@@ -42,6 +42,27 @@ public class ForcedSignInTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_abandons_a_sign_in_that_never_ends_and_gives_the_forced_view_its_buttons_back()
+    {
+        using var game = new AccountGame(folder, forcible: true);
+        allowAccountEntry(game);
+        var view = game.Until(() => game.View<BeforeLoginUI>() is not null, "the forced view").View<BeforeLoginUI>()!;
+        game.Tap(view.btnLoginGoogle);
+        game.Host.Step(2);
+        Assert.False(view.btnLoginFacebook!.Interactable || view.btnLoginGoogle!.Interactable);
+        // The hidden close does nothing while the view is forced; only the back key reaches the running sign-in.
+        view.onClickBtnClose();
+        Assert.IsType<LoginS.StateS.Log>(SessionView.CurrentLogin!.state.v);
+
+        game.Escape();
+        game.Host.Step(2);
+        Assert.IsType<LoginS.StateS.None>(SessionView.CurrentLogin!.state.v);
+        Assert.True(view.btnLoginFacebook.Interactable && view.btnLoginGoogle!.Interactable);
+        Assert.Same(view, game.View<BeforeLoginUI>());
+        Assert.Equal(AppLoginUI.UIData.ForceOpenType.True, game.Overlay.isForceOpen.v);
+    }
+
+    [Fact]
     public void Without_an_account_server_nothing_is_forced()
     {
         using var game = new AccountGame(folder, settings: s => s["ACCOUNT_SERVER_URL"] = "", forcible: true);
