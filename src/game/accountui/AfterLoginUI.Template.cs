@@ -10,7 +10,7 @@ public sealed partial class AfterLoginUI
         var view = root.AddComponent<AfterLoginUI>();
         var panel = card.SceneObject;
         view.lbAccount = AccountKit.At(ThemeKit.Title(panel, "lbAccount", "", new Vector2(800, 120), 88), 0, 310);
-        view.avatar = AccountKit.At(AvatarImage.Build(panel, 260), 0, 90);
+        view.avatar = AvatarPicture.Build(panel, 260, 0, 90);
         view.tvFullName = AccountKit.At(ThemeKit.Label(panel, "tvFullName", "", new Vector2(860, 100), 60), 0, -120);
         (view.btnLogOut, view.tvLogOut) = AccountKit.TextButton(panel, "btnLogOut", new Vector2(460, 130), Theme.Coral, 0, -290, view.onClickBtnLogout);
         AccountKit.Close(card, view.onClickBtnClose);

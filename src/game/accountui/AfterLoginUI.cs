@@ -30,7 +30,7 @@ public sealed partial class AfterLoginUI : UIBehavior<AfterLoginUI.UIData>
 
     public Text? lbAccount;
     public Text? tvFullName;
-    public AvatarImage? avatar;
+    public UrlImage? avatar;
     public Button? btnLogOut;
     public Text? tvLogOut;
 
@@ -43,9 +43,10 @@ public sealed partial class AfterLoginUI : UIBehavior<AfterLoginUI.UIData>
     }
 
     /// <summary>How both account views come in: a view from the pool keeps nothing of the user it last showed.</summary>
-    public static void Enter(SceneObject view, AvatarImage? avatar, Text? tvFullName)
+    public static void Enter(SceneObject view, UrlImage? avatar, Text? tvFullName)
     {
-        avatar?.reset();
+        // The binding to the last user's address goes; the redraw that follows binds the new user's, if there is one.
+        avatar?.clear();
         if (tvFullName is not null)
             tvFullName.Value = "";
         UICommonUtil.InAnimation(view, 0.87f, 1);

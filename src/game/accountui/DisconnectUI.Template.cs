@@ -10,7 +10,7 @@ public sealed partial class DisconnectUI
         var view = root.AddComponent<DisconnectUI>();
         var panel = card.SceneObject;
         view.lbAccount = AccountKit.At(ThemeKit.Title(panel, "lbAccount", "", new Vector2(800, 120), 88), 0, 350);
-        view.avatar = AccountKit.At(AvatarImage.Build(panel, 230), 0, 150);
+        view.avatar = AvatarPicture.Build(panel, 230, 0, 150);
         view.tvFullName = AccountKit.At(ThemeKit.Label(panel, "tvFullName", "", new Vector2(900, 90), 58), 0, -30);
         view.tvMessage = AccountKit.At(ThemeKit.Label(panel, "tvMessage", "", new Vector2(900, 80), 46, Theme.Ink.WithAlpha(0.7f)), 0, -120);
         (view.btnLogOut, view.tvLogOut) = AccountKit.TextButton(panel, "btnLogOut", new Vector2(420, 130), Theme.Coral, -240, -320, view.onClickBtnLogout);

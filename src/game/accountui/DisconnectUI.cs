@@ -36,7 +36,7 @@ public sealed partial class DisconnectUI : UIBehavior<DisconnectUI.UIData>
     public Button? btnLogOut;
     public Text? tvLogOut;
     public Text? tvFullName;
-    public AvatarImage? avatar;
+    public UrlImage? avatar;
     public Button? btnRetry;
     public Text? tvRetry;
 

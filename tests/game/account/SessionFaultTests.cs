@@ -87,12 +87,22 @@ public class SessionFaultTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_opened_again_shows_nothing_of_the_user_before()
+    public void The_picture_comes_once_through_the_image_cache_and_a_panel_opened_again_shows_nothing_of_the_user_before()
     {
         using var game = new AccountGame(folder);
         signInWithFacebook(game);
         var panel = game.Until(() => game.View<AfterLoginUI>() is not null, "the panel").View<AfterLoginUI>()!;
-        game.Until(() => panel.avatar!.picture!.Sprite is not null, "the picture");
+        var face = panel.avatar!.image!;
+        game.Until(() => face.Sprite is not null, "the picture");
+        var shown = face.Sprite;
+        var path = new Uri(AfterLoginUI.NameAndPicture(game.Session.user.v, keepOther: false).Picture!).AbsolutePath;
+
+        // The same user's picture opened again is the one already fetched: no second download, the same pixels.
+        game.Escape();
+        game.Overlay.isOpen.v = true;
+        game.Host.Step(3);
+        Assert.Same(shown, game.View<AfterLoginUI>()!.avatar!.image!.Sprite);
+        Assert.Equal(1, game.Server.Hits[path]);
         game.Escape();
         Assert.Null(game.Overlay.sub.v);
 
@@ -105,8 +115,7 @@ public class SessionFaultTests : IDisposable
         game.Overlay.isOpen.v = true;
         game.Host.Step(3);
         var again = game.View<AfterLoginUI>()!;
-        Assert.Null(again.avatar!.picture!.Sprite);
-        Assert.True(again.avatar.placeholder!.ActiveSelf);
+        Assert.Null(again.avatar!.image!.Sprite);
         Assert.Equal("Phone number: 0987654321", again.tvFullName!.Value);
     }
 
