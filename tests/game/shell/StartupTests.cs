@@ -30,13 +30,19 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData("English", SystemLanguage.Vietnamese, Language.Type.en)]
-    [InlineData("", SystemLanguage.Vietnamese, Language.Type.vi)]
-    [InlineData("", SystemLanguage.Unknown, Language.Type.en)]
-    public void The_first_scene_after_the_splash_fixes_the_language_once(string stored, SystemLanguage country, Language.Type expected)
+    [InlineData("English", SystemLanguage.Vietnamese, Language.Type.en, Language.Type.en)]
+    [InlineData("Vietnamese", SystemLanguage.Unknown, Language.Type.vi, Language.Type.vi)]
+    [InlineData("", SystemLanguage.Vietnamese, Language.Type.vi, Language.Type.vi)]
+    [InlineData("", SystemLanguage.Unknown, Language.Type.vi, Language.Type.en)]
+    public void A_chosen_language_holds_from_the_splash_on_and_the_first_scene_after_it_fixes_the_language_once(string stored,
+        SystemLanguage country, Language.Type duringSplash, Language.Type expected)
     {
         using var game = new ShellGame(stored: p => p.SetString(StringDefine.LANGUAGE_APP, stored));
+        game.Host.Step();
         var settings = Settings.instance;
+        // What shows while the splash plays (a toast of a refused stored sign-in) reads in the chosen language.
+        Assert.Equal(InitScene.SplashScene, game.Engine.Scenes.Active.Name);
+        Assert.Equal(duringSplash, settings.language.v);
         // The country stands in for the lookup's answer, so it is set once the lookup (which has no address) gave up.
         game.Host.StepUntil(() => settings.checkIpAddressCountry.v is CheckIpAddressS.Not { sub.v: CheckIpAddressS.NotS.Retry },
             what: "the failed country lookup");

@@ -22,14 +22,18 @@ public sealed partial class Settings
         preferences.Save();
     }
 
+    /// <summary>The language the user chose and the settings screen stored; null when there is no such choice.</summary>
+    public static Language.Type? storedLanguage() => Engine.Current.Preferences.GetString(LANGUAGE_APP) switch
+    {
+        StoredVietnamese => Language.Type.vi,
+        StoredEnglish => Language.Type.en,
+        _ => null,
+    };
+
     /// <summary>
     /// The language the app starts in: the stored choice, else Vietnamese when the IP lookup has already placed the
     /// device in Vietnam, else English. It is not written back: only the user's own choice is stored.
     /// </summary>
-    public Language.Type startLanguage() => Engine.Current.Preferences.GetString(LANGUAGE_APP) switch
-    {
-        StoredVietnamese => Language.Type.vi,
-        StoredEnglish => Language.Type.en,
-        _ => ipAddressCountry.v == SystemLanguage.Vietnamese ? Language.Type.vi : Language.Type.en,
-    };
+    public Language.Type startLanguage() =>
+        storedLanguage() ?? (ipAddressCountry.v == SystemLanguage.Vietnamese ? Language.Type.vi : Language.Type.en);
 }

@@ -1,5 +1,5 @@
 /// <summary>
-/// Gives the settings their persistence: loads the volumes when created, writes a changed volume back in its next
+/// Gives the settings their persistence: loads the volumes and a chosen language when created, writes a changed volume back in its next
 /// step (however many changes came, one write per volume and one save), and follows the IP lookup's state.
 /// </summary>
 /// <remarks>The game needs exactly one, alive from the first scene on, on the persistent start-up object.</remarks>
@@ -25,6 +25,10 @@ public sealed class SettingsUpdate : UpdateBehavior<Settings>
         var preferences = Engine.Current.Preferences;
         settings.soundVolume.v = preferences.GetFloat(Settings.VOL_SOUND, Settings.DefaultStoredVolume);
         settings.musicVolume.v = preferences.GetFloat(Settings.VOL_MUSIC, Settings.DefaultStoredVolume);
+        // A language the user chose holds from the start, so that what shows during the splash reads in it too;
+        // without a choice, the country decides once the splash is over.
+        if (Settings.storedLanguage() is { } chosen)
+            settings.language.v = chosen;
         // Bound after loading, so that loading schedules no write.
         setData(settings);
     }
