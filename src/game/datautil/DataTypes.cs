@@ -24,11 +24,65 @@ public static class DataTypes
     /// <summary>A new node of the named class with its constructor's defaults, or null for a name that is not registered.</summary>
     public static Data? create(string name) => Factories.TryGetValue(name, out var factory) ? factory() : null;
 
-    /// <summary>Every concrete node class of the game with a public parameterless constructor.</summary>
+    /// <summary>Every concrete node class of the game with a public parameterless constructor, closed generic classes
+    /// included: those are found where the game's classes name them (a property's element type, a base class).</summary>
     private static IEnumerable<KeyValuePair<string, Func<Data>>> gameNodeClasses() =>
-        from type in typeof(Data).Assembly.GetTypes()
-        where type.IsSubclassOf(typeof(Data)) && !type.IsAbstract && !type.ContainsGenericParameters
+        from type in closedTypesNamedBy(typeof(Data).Assembly)
+        where type.IsSubclassOf(typeof(Data)) && !type.IsAbstract
         let constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, System.Type.EmptyTypes)
         where constructor is not null
         select KeyValuePair.Create(nameOf(type), (Func<Data>)(() => (Data)constructor.Invoke(null)));
+
+    /// <summary>
+    /// The assembly's own classes without open parameters, and every closed class of it that they name in their fields
+    /// and base classes, followed as far as those name further ones: <c>VD&lt;EditData&lt;SortData&gt;&gt;</c> leads to
+    /// <c>EditData&lt;SortData&gt;</c>, and a row's base <c>Row&lt;int&gt;</c> to its record <c>RequestChangeUpdate&lt;int&gt;.UpdateData</c>.
+    /// </summary>
+    private static HashSet<System.Type> closedTypesNamedBy(Assembly assembly)
+    {
+        var found = new HashSet<System.Type>();
+        var generic = assembly.GetTypes().Where(static type => type.IsGenericTypeDefinition).ToArray();
+        var pending = new Stack<System.Type>(assembly.GetTypes().Where(static type => !type.ContainsGenericParameters));
+        while (pending.TryPop(out var type))
+        {
+            if (type.ContainsGenericParameters || type.Assembly != assembly || !found.Add(type))
+                continue;
+            if (type.BaseType is { } baseType)
+                pending.Push(baseType);
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly))
+                foreach (var named in typesWithin(field.FieldType))
+                    pending.Push(named);
+            // A property of State<Colors> may hold any state of Colors, such as Success<Colors>, which no field names.
+            if (type.IsConstructedGenericType)
+                foreach (var derived in generic.Where(derived => derived.BaseType is { IsConstructedGenericType: true } baseType
+                    && baseType.GetGenericTypeDefinition() == type.GetGenericTypeDefinition()
+                    && baseType.GetGenericArguments().SequenceEqual(derived.GetGenericArguments())))
+                    if (closed(derived, type.GetGenericArguments()) is { } made)
+                        pending.Push(made);
+        }
+        return found;
+    }
+
+    /// <summary>The definition over these arguments, or null where they break its constraints.</summary>
+    private static System.Type? closed(System.Type definition, System.Type[] arguments)
+    {
+        try
+        {
+            return definition.MakeGenericType(arguments);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A type and the types it is built from: generic arguments and array elements, all the way down.</summary>
+    private static IEnumerable<System.Type> typesWithin(System.Type type)
+    {
+        yield return type;
+        var parts = type.HasElementType ? [type.GetElementType()!] : type.IsGenericType ? type.GetGenericArguments() : System.Type.EmptyTypes;
+        foreach (var part in parts)
+            foreach (var inner in typesWithin(part))
+                yield return inner;
+    }
 }
