@@ -85,13 +85,25 @@ internal static class BinaryForm
         return stream.CanSeek ? stream.Length - stream.Position : int.MaxValue;
     }
 
-    /// <summary>Counts one more level of stored nodes; past <see cref="MaxDepth"/> the reading of the outer node fails.</summary>
+    /// <summary>Counts one more level of stored nodes; past <see cref="MaxDepth"/> the whole reading fails.</summary>
+    /// <exception cref="InvalidDataException">The nodes already being read are <see cref="MaxDepth"/> deep.</exception>
     public static void enterNode()
     {
         if (depth >= MaxDepth)
-            throw new InvalidDataException("Stored nodes nest too deeply.");
+        {
+            var error = new InvalidDataException($"Stored nodes nest more than {MaxDepth} deep.");
+            error.Data[NestingTooDeep] = true;
+            throw error;
+        }
         depth++;
     }
 
+    /// <summary>Whether a fault is the nesting bound: the bytes are not the app's, so every node reader lets it pass
+    /// rather than keep a tree cut off at the bound, unlike other faults, which end only the node they happen in.</summary>
+    public static bool isNestingTooDeep(Exception error) => error is InvalidDataException && error.Data.Contains(NestingTooDeep);
+
+    private const string NestingTooDeep = "nesting too deep";
+
     public static void leaveNode() => depth--;
 }
+

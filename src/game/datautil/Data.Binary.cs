@@ -50,43 +50,43 @@ public abstract partial class Data
     }
 
     /// <summary>Reads one node; gives null for the null marker, an unknown class or data that end early, and
-    /// the node as far as it was read when its uid or properties fail. Never throws for bad data.</summary>
+    /// the node as far as it was read when its uid or properties fail.</summary>
+    /// <exception cref="InvalidDataException">Nodes nest more than <see cref="BinaryForm.MaxDepth"/> deep; a
+    /// tree cut off at the bound would pass for a whole one, so the reading fails instead of ending there.</exception>
     public static Data? parseBinary(BinaryReader reader) => readNode(reader, (node, r) => node.parse(r));
 
+    /// <inheritdoc cref="parseBinary"/>
     public static Data? parseSqliteBinary(BinaryReader reader) => readNode(reader, (node, r) => node.parseSqlite(r));
 
     private static Data? readNode(BinaryReader reader, Action<Data, BinaryReader> readProperties)
     {
-        // Outside the catch below: a node nested too deeply fails the node around it, which then ends there.
+        Data? node;
+        try
+        {
+            var name = BinaryForm.readText(reader);
+            node = name == "null" ? null : DataTypes.create(name);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+        if (node is null)
+            return null;
+        // Counted only for real nodes, so the null marker of the innermost child takes no level of its own.
         BinaryForm.enterNode();
         try
         {
-            Data? node;
-            try
-            {
-                var name = BinaryForm.readText(reader);
-                node = name == "null" ? null : DataTypes.create(name);
-            }
-            catch (Exception)
-            {
-                return null;
-            }
-            if (node is null)
-                return null;
-            try
-            {
-                node.uid = reader.ReadUInt32();
-                readProperties(node, reader);
-            }
-            catch (Exception)
-            {
-                // The partial node is the result, as the caller of a reader of stored data expects.
-            }
-            return node;
+            node.uid = reader.ReadUInt32();
+            readProperties(node, reader);
+        }
+        catch (Exception error) when (!BinaryForm.isNestingTooDeep(error))
+        {
+            // The partial node is the result, as the caller of a reader of stored data expects.
         }
         finally
         {
             BinaryForm.leaveNode();
         }
+        return node;
     }
 }

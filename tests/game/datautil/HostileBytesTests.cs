@@ -41,19 +41,29 @@ public class HostileBytesTests
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 64 << 20);
     }
 
-    [Fact]
-    public void Nodes_nested_beyond_reason_end_the_reading_without_overflowing_the_stack()
+    // The reader's bound on nesting: deeper than any model of the app.
+    private const int MaxDepth = 100;
+
+    /// <summary>A chain of nests, each holding the next as its child, the innermost holding none.</summary>
+    private static byte[] chain(int depth) =>
+        [.. Enumerable.Repeat(header<Nest>().Concat(new byte[4]), depth).SelectMany(level => level), 4, (byte)'n', (byte)'u', (byte)'l', (byte)'l',
+            .. new byte[4 * depth]];
+
+    [Theory]
+    [InlineData(101)]
+    [InlineData(150)]
+    [InlineData(100_000)]
+    public void Nodes_nested_beyond_the_bound_fail_the_whole_reading_without_overflowing_the_stack(int depth)
     {
-        var one = header<Nest>();
-        // Each level is a Nest header and its child counter, then the child itself.
-        var bytes = Enumerable.Repeat(one.Concat(new byte[4]), 100_000).SelectMany(level => level).ToArray();
+        var error = Assert.Throws<InvalidDataException>(() => readBack(chain(depth)));
+        Assert.Contains("nest", error.Message);
 
-        var back = Assert.IsType<Nest>(readBack(bytes));
-
-        var depth = 0;
+        // The bound is per reading: the next one starts from the top again.
+        var back = Assert.IsType<Nest>(readBack(chain(MaxDepth)));
+        var levels = 0;
         for (var node = back; node is not null; node = node.inner.v)
-            depth++;
-        Assert.InRange(depth, 1, 100);
+            levels++;
+        Assert.Equal(MaxDepth, levels);
     }
 
     [Fact]
