@@ -11,7 +11,13 @@ public static class LegacyFixture
     private const string ListOfText =
         "System.Collections.Generic.List`1[[System.String, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089]]";
 
-    public static byte[] Build(string picture, string[] slots, string[] colors)
+    public static byte[] Build(string picture, string[] slots, string[] colors) => Build(picture, slots, colors, emptyRun: 0);
+
+    /// <summary>A file whose two lists claim <paramref name="claimed"/> texts each, their arrays written as one run of
+    /// empty slots: legal, and a few bytes long whatever the claim.</summary>
+    public static byte[] BuildEmptyRun(string picture, int claimed) => Build(picture, [], [], claimed);
+
+    private static byte[] Build(string picture, string[] slots, string[] colors, int emptyRun)
     {
         using var stream = new MemoryStream();
         using var w = new BinaryWriter(stream, Encoding.UTF8);
@@ -30,26 +36,31 @@ public static class LegacyFixture
         w.Write((byte)9); w.Write(4);
         w.Write((byte)9); w.Write(5);
         var next = 10;
-        WriteList(w, 4, 6, slots, ref next);
-        WriteList(w, 5, 7, colors, ref next);
+        WriteList(w, 4, 6, slots, emptyRun, ref next);
+        WriteList(w, 5, 7, colors, emptyRun, ref next);
         w.Write((byte)11);
         w.Flush();
         return stream.ToArray();
     }
 
-    private static void WriteList(BinaryWriter w, int id, int itemsId, string[] items, ref int next)
+    private static void WriteList(BinaryWriter w, int id, int itemsId, string[] items, int emptyRun, ref int next)
     {
         w.Write((byte)4); w.Write(id); w.Write(ListOfText); w.Write(3);
         w.Write("_items"); w.Write("_size"); w.Write("_version");
         w.Write((byte)6); w.Write((byte)0); w.Write((byte)0);
         w.Write((byte)8); w.Write((byte)8);
         w.Write((byte)9); w.Write(itemsId);
-        w.Write(items.Length); w.Write(items.Length);
+        w.Write(items.Length + emptyRun); w.Write(items.Length);
         // The item array has room for two more, left empty, as a grown list has.
-        w.Write((byte)17); w.Write(itemsId); w.Write(items.Length + 2);
+        w.Write((byte)17); w.Write(itemsId); w.Write(items.Length + emptyRun + 2);
         foreach (var item in items)
         {
             w.Write((byte)6); w.Write(next++); w.Write(item);
+        }
+        if (emptyRun > 0)
+        {
+            w.Write((byte)14); w.Write(emptyRun + 2);
+            return;
         }
         w.Write((byte)13); w.Write((byte)2);
     }

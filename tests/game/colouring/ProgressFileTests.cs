@@ -90,6 +90,23 @@ public class ProgressFileTests
     }
 
     [Fact]
+    public void A_legacy_file_claiming_millions_of_empty_texts_costs_little_and_the_picture_colours_as_usual()
+    {
+        using var game = new ColouringHost();
+        // 400 million slots in each list, written in a few bytes as one run of empty slots.
+        game.Files.WriteBytes("files/Cow.dat", LegacyFixture.BuildEmptyRun("Cow", 400_000_000));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var loaded = Loaded(Make());
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 8 << 20, "reading allocated by the claimed count");
+
+        Assert.Empty(loaded.slotDatas.vs);
+        Add(loaded, "head", Color.Red);
+        game.Host.Step(2);
+        Assert.Equal("head=1,0,0,1", Dump(Loaded(Make())));
+    }
+
+    [Fact]
     public void Truncated_and_mutated_files_never_throw_or_hang_and_keep_the_records_before_the_damage()
     {
         var whole = ProgressFile.write(Enumerable.Range(0, 6).Select(i => ($"region-{i}", new Color(i / 6f, 0, 1, 1))));

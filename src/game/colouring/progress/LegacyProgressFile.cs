@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
 
 namespace ColorDataS;
 
@@ -9,7 +8,8 @@ namespace ColorDataS;
 /// </summary>
 public static class LegacyProgressFile
 {
-    /// <summary>The record, or null when the bytes are not such a file (any fault at all counts as that).</summary>
+    /// <summary>The record, or null when the bytes are not such a file (any fault at all, even running out of memory,
+    /// counts as that: the older file is a convenience, and a picture must open whatever it holds).</summary>
     public static DetailPicture? read(byte[] bytes)
     {
         try
@@ -17,14 +17,13 @@ public static class LegacyProgressFile
             using var stream = new MemoryStream(bytes, writable: false);
             if (NrbfDecoder.Decode(stream, leaveOpen: true) is not ClassRecord root || root.TypeName.Name.Split('.')[^1] != nameof(DetailPicture))
                 return null;
-            var slots = texts(root, nameof(DetailPicture.nameSlot));
-            var colors = texts(root, nameof(DetailPicture.color));
+            var slots = texts(root, nameof(DetailPicture.nameSlot), bytes.Length);
+            var colors = texts(root, nameof(DetailPicture.color), bytes.Length);
             if (slots is null || colors is null)
                 return null;
             return new DetailPicture(root.GetString(nameof(DetailPicture.namePicture)) ?? "", slots, colors);
         }
-        catch (Exception error) when (error is SerializationException or NotSupportedException or InvalidCastException
-            or KeyNotFoundException or ArgumentException or InvalidOperationException or OverflowException or IOException)
+        catch (Exception)
         {
             return null;
         }
@@ -32,9 +31,11 @@ public static class LegacyProgressFile
 
     /// <summary>
     /// A list of texts, stored either as a list object (its item array and size) or as a plain array. An empty
-    /// slot in the list stands for an empty text.
+    /// slot in the list stands for an empty text. An array longer than the file is refused before it is made: a run
+    /// of empty slots may claim any length in a few bytes, while a list the older game wrote holds a text of its own
+    /// in at least half of its slots, each taking bytes of the file.
     /// </summary>
-    private static List<string>? texts(ClassRecord owner, string member)
+    private static List<string>? texts(ClassRecord owner, string member, int fileLength)
     {
         SZArrayRecord<string>? items;
         var size = -1;
@@ -45,7 +46,7 @@ public static class LegacyProgressFile
         }
         else
             items = owner.GetArrayRecord(member) as SZArrayRecord<string>;
-        if (items is null)
+        if (items is null || items.Length > fileLength)
             return null;
         var all = items.GetArray();
         if (size < 0)

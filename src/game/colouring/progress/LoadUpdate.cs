@@ -51,26 +51,26 @@ public sealed class LoadUpdate : UpdateBehavior<Load>
         }
     }
 
+    /// <summary>Adds the older file's records; any fault there is ignored, so that the picture opens with what it has.</summary>
     private static void readLegacy(Colors colors, List<(string, Color)> into)
     {
-        byte[]? bytes;
         try
         {
-            bytes = ProgressFile.legacyName(colors) is { } name ? Engine.Current.Files.ReadBytes(name) : null;
+            if (ProgressFile.legacyName(colors) is not { } name || Engine.Current.Files.ReadBytes(name) is not { } bytes
+                || LegacyProgressFile.read(bytes) is not { } detail || detail.nameSlot.Count != detail.color.Count)
+                return;
+            var records = new List<(string, Color)>(detail.nameSlot.Count);
+            for (var i = 0; i < detail.nameSlot.Count; i++)
+            {
+                // A colour that does not parse is kept as the parser leaves it, as the older game did.
+                Color.TryParse("#" + detail.color[i], out var color);
+                records.Add((detail.nameSlot[i], color));
+            }
+            into.AddRange(records);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception)
         {
-            return;
-        }
-        if (bytes is null || LegacyProgressFile.read(bytes) is not { } detail)
-            return;
-        if (detail.nameSlot.Count != detail.color.Count)
-            return;
-        for (var i = 0; i < detail.nameSlot.Count; i++)
-        {
-            // A colour that does not parse is kept as the parser leaves it, as the older game did.
-            Color.TryParse("#" + detail.color[i], out var color);
-            into.Add((detail.nameSlot[i], color));
+            // Nothing is reported: the older file is a convenience, and the picture must open without it.
         }
     }
 }
