@@ -1,7 +1,7 @@
 /// <summary>The sort editor's look: a calm strip holding its two rows side by side.</summary>
 public partial class SortDataUI
 {
-    public static readonly Template Template = Template.Of<SortDataUI>("SortDataUI", parent =>
+    public static readonly Template Template = new("SortDataUI", parent =>
     {
         var root = new SceneObject("SortDataUI", parent);
         root.Transform.SizeDelta = new Vector2(WidgetKit.RowWidth * 2 + 40, WidgetKit.RowHeight + 20);
@@ -10,7 +10,9 @@ public partial class SortDataUI
         var view = root.AddComponent<SortDataUI>();
         (view.requestStringPrefab, view.requestEnumPrefab) = (RequestChangeStringUI.Template, RequestChangeEnumUI.Template);
         return root;
-    });
+    }, typeof(SortDataUI))
+    // Pooled, making as many copies ahead as the editor asks for.
+    { Pool = new PoolSettings() };
 }
 
 /// <summary>The slide-in panel's look: a card anchored to the top of its parent, to be filled by its owner.</summary>

@@ -1,7 +1,8 @@
 namespace Zunelo.Platform;
 
-/// <summary>How many copies a pooled template keeps and makes at a time.</summary>
-public sealed record PoolSettings(int AllocateIfEmpty = 1, int StartAllocate = 0, int? HardLimit = null, int? MaintainWhenCulling = null,
+/// <summary>How many copies a pooled template keeps and makes at a time. Without a start allocation, the pool asks the
+/// template's main component how many copies to make ahead.</summary>
+public sealed record PoolSettings(int AllocateIfEmpty = 1, int? StartAllocate = null, int? HardLimit = null, int? MaintainWhenCulling = null,
     float CullInterval = 10, bool PersistBetweenScenes = false);
 
 /// <summary>

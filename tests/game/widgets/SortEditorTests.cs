@@ -92,4 +92,19 @@ public class SortEditorTests
         Assert.Null(model.sortType.v!.findCallBack<RequestChangeEnumUI>());
         Assert.DoesNotContain(view, Settings.instance.callBacks);
     }
+
+    [Fact]
+    public void A_removed_editor_goes_back_into_its_pool_and_is_the_one_shown_next()
+    {
+        using var stage = new WidgetStage();
+        var (view, model, _, _) = Open(stage);
+        var bin = Sporrinkit.instance!.findBin(SortDataUI.Template.Id)!;
+        Assert.Equal((0, 1), (bin.pooledCount, bin.spawnedInstanceCount));
+
+        model.removeCallBackAndDestroy(typeof(SortDataUI));
+        stage.Host.Step();
+        Assert.False(view.SceneObject.IsGone);
+        Assert.Equal((1, 0), (bin.pooledCount, bin.spawnedInstanceCount));
+        Assert.Same(view, stage.Show<SortDataUI, SortDataUI.UIData>(new SortDataUI.UIData(), SortDataUI.Template));
+    }
 }

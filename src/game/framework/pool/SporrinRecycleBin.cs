@@ -40,7 +40,18 @@ public sealed class SporrinRecycleBin
 
     public int pooledCount => _objectPool.Count;
 
-    public void initialize() => allocateObjects(settings.StartAllocate);
+    public void initialize() => allocateObjects(settings.StartAllocate ?? startAllocateOf(template));
+
+    /// <summary>
+    /// How many copies the template's view asks to have made ahead. A template is a builder, not an object, so the
+    /// question goes to a bare instance of its main component that belongs to no object and runs no hook; 0 when
+    /// the template has no poolable main component.
+    /// </summary>
+    private static int startAllocateOf(Template template) =>
+        template.MainComponent is { } type && typeof(Sporrin.DespawnInterface).IsAssignableFrom(type) && !type.IsAbstract
+        && type.GetConstructor(System.Type.EmptyTypes) is not null
+            ? ((Sporrin.DespawnInterface)Activator.CreateInstance(type)!).getStartAllocate()
+            : 0;
 
     /// <summary>A pooled copy, or null at the hard limit or when an empty bin cannot refill (it never waits).</summary>
     public SceneObject? spawn() => pop();

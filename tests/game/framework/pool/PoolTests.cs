@@ -96,4 +96,34 @@ public class PoolTests
         Sporrin.normalDespawn(first);
         Assert.Same(first, Spawn(template, parent));
     }
+
+    /// <summary>A view that asks its bin for three copies made ahead.</summary>
+    private sealed class EagerView : UIBehavior<PanelModel>
+    {
+        public override int getStartAllocate() => 3;
+
+        public override bool isShouldDisableUpdate() => true;
+
+        protected override void redraw(PanelModel model) { }
+    }
+
+    [Theory]
+    [InlineData(null, 2)] // the view's answer: three made ahead, one of them handed out
+    [InlineData(0, 0)] // the template's own setting holds over the view's answer
+    [InlineData(1, 0)]
+    public void A_template_without_a_start_allocation_takes_its_views_answer(int? start, int pooled)
+    {
+        using var fx = new EngineFixture();
+        var template = new Template("eager", parent =>
+        {
+            var root = new SceneObject("eager", parent);
+            root.AddComponent<EagerView>();
+            return root;
+        }, typeof(EagerView))
+        { Pool = new PoolSettings(StartAllocate: start) };
+
+        Sporrin.normalSpawn(template, new SceneObject("screen"));
+
+        Assert.Equal(pooled, Bin(template).pooledCount);
+    }
 }
