@@ -55,3 +55,25 @@ public sealed class UrlImage : UrlUI
         }
     }
 }
+
+/// <summary>Shows a picture named by address in the sprite renderer on its own object, in the 2D scene.</summary>
+public sealed class UrlSprite : UrlUI
+{
+    private SpriteRenderer? found;
+
+    public SpriteRenderer? spriteRenderer
+    {
+        get
+        {
+            if (found is null || found.IsGone)
+                found = SceneObject.GetComponent<SpriteRenderer>();
+            return found;
+        }
+    }
+
+    public override void setSprite(Sprite? sprite)
+    {
+        if (spriteRenderer is { } target)
+            target.Sprite = sprite;
+    }
+}

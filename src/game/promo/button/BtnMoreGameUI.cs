@@ -13,6 +13,9 @@ public partial class BtnMoreGameUI : UIBehavior<BtnMoreGameUI.UIData>
     public SceneObject? content;
     public UrlImage? appIcon;
 
+    /// <summary>The icon in a sprite of the 2D scene, for a template that shows it there; this button's own template leaves it unset.</summary>
+    public UrlSprite? appSprite;
+
     public readonly Ancestor<BtnMoreGameManagerUI.UIData> btnMoreGameManagerUIData = new();
 
     public override bool isShouldDisableUpdate() => true;
@@ -34,8 +37,11 @@ public partial class BtnMoreGameUI : UIBehavior<BtnMoreGameUI.UIData>
         var visible = btnMoreGameManagerUIData.v?.canShow.v ?? true;
         if (content is not null)
             step(model, visible);
-        if (appIcon is not null && model.shown() is { } creative)
-            appIcon.setUrl(creative.getAppIconUrl());
+        if (model.shown() is { } creative)
+        {
+            appIcon?.setUrl(creative.getAppIconUrl());
+            appSprite?.setUrl(creative.getAppIconUrl());
+        }
     }
 
     private void step(UIData model, bool visible)

@@ -72,6 +72,42 @@ public class ImageCacheTests
         Assert.Single(ImageLoader.instance.imageSets.vs);
     }
 
+    [Fact]
+    public void A_sprite_in_the_scene_shows_the_downloaded_picture_at_its_object_and_the_failed_look_when_the_download_fails()
+    {
+        using var server = new Loopback();
+        server.Answers["/icon.png"] = (200, Png(100, 100));
+        server.Answers["/gone.png"] = (500, []);
+        using var net = new NetHost();
+        StartCache();
+        // One unit to the right of the camera's centre; a hundred pixels of the picture span one unit.
+        var holder = new SceneObject("icon");
+        holder.Transform.Position = new Vector2(1, 0);
+        holder.AddComponent<SpriteRenderer>();
+        var view = holder.AddComponent<UrlSprite>();
+        (view.loadingSprite, view.failSprite) = (Picture(100, 100, SKColors.Gray), Picture(100, 100, SKColors.Black));
+        var screen = net.Host.Engine.Screen;
+        var unit = FrameRenderer.WorldScale(screen);
+        var centre = new Vector2(screen.Width / 2f, screen.Height / 2f);
+        var icon = centre + new Vector2(unit, 0);
+
+        var url = server.BaseAddress + "/icon.png";
+        view.setUrl(url);
+        net.Host.StepUntil(() => Loaded(url) is not null, what: "the picture");
+        net.Host.Step();
+        Assert.Same(Loaded(url)!.getCommonSprite(), view.spriteRenderer!.Sprite);
+        Assert.Equal(Color.Hex(0xffa500), net.Host.PixelAt(icon));
+        Assert.Equal(Color.Hex(0xffa500), net.Host.PixelAt(icon + new Vector2(unit * 0.45f, 0)));
+        Assert.NotEqual(Color.Hex(0xffa500), net.Host.PixelAt(icon + new Vector2(unit * 0.55f, 0)));
+        Assert.NotEqual(Color.Hex(0xffa500), net.Host.PixelAt(centre));
+
+        var gone = server.BaseAddress + "/gone.png";
+        view.setUrl(gone);
+        net.Host.StepUntil(() => ImageLoader.instance.findImageCache(gone)?.state.v is Fail, what: "the failure");
+        net.Host.Step();
+        Assert.Equal(Color.Hex(0x000000), net.Host.PixelAt(icon));
+    }
+
     [Theory]
     [InlineData("/text.png", "not a picture at all")]
     [InlineData("/empty.png", "")]
