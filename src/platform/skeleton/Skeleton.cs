@@ -91,4 +91,19 @@ public sealed class SkeletonSlot
     }
 
     private Color color = Color.White;
+
+    /// <summary>What the slot shows in place of its own shape; null shows the shape.</summary>
+    public RegionAttachment? Attachment
+    {
+        get => attachment;
+        set
+        {
+            if (attachment == value)
+                return;
+            attachment = value;
+            RenderState.Changed();
+        }
+    }
+
+    private RegionAttachment? attachment;
 }

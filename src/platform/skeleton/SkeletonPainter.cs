@@ -76,6 +76,11 @@ public sealed class SkeletonPainter : IDisposable
                 canvas.SetMatrix(SKMatrix.Concat(outer, world));
                 current = world;
             }
+            if (Skeleton.Slots[i].Attachment is { } attachment)
+            {
+                DrawAttachment(canvas, slot, attachment, alpha);
+                continue;
+            }
             var style = slot.Style;
             var tint = slot.IsRegion ? Color.White : Skeleton.Slots[i].Color;
             if (slot.IsRegion)
@@ -118,6 +123,34 @@ public sealed class SkeletonPainter : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>An attachment's image region at its offset about the shape's centre, tinted; without one, the shape in its colour.</summary>
+    private void DrawAttachment(SKCanvas canvas, SlotData slot, RegionAttachment attachment, float alpha)
+    {
+        attachmentPaint ??= new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        attachmentPaint.Color = Paint(attachment.Color, slot.Style.Opacity * alpha);
+        if (attachment.RendererObject is not { } region)
+        {
+            canvas.DrawPath(slot.Path, attachmentPaint);
+            return;
+        }
+        using var tint = SKColorFilter.CreateBlendMode(attachmentPaint.Color, SKBlendMode.Modulate);
+        attachmentPaint.ColorFilter = tint;
+        canvas.Save();
+        canvas.Translate(slot.Bounds.MidX, slot.Bounds.MidY);
+        var target = attachment.Offset;
+        if (region.Rotate)
+        {
+            // Stored turned a quarter clockwise: drawn into the turned rectangle, then turned back.
+            canvas.RotateDegrees(-90);
+            target = new SKRect(-target.Bottom, target.Left, -target.Top, target.Right);
+        }
+        canvas.DrawImage(region.Page, region.Bounds, target, new SKSamplingOptions(SKFilterMode.Linear), attachmentPaint);
+        canvas.Restore();
+        attachmentPaint.ColorFilter = null;
+    }
+
+    private SKPaint? attachmentPaint;
+
     private static SKColor Paint(Color color, float opacity) => color.WithAlpha(color.A * opacity).ToSkia();
 
     public void Dispose()
@@ -126,5 +159,6 @@ public sealed class SkeletonPainter : IDisposable
             paint?.Dispose();
         foreach (var paint in strokes)
             paint?.Dispose();
+        attachmentPaint?.Dispose();
     }
 }
