@@ -136,8 +136,8 @@ public class SignInTests : IDisposable
         restarted.Dispose();
     }
 
-    [Fact]
-    public void The_reconnect_view_offers_a_retry_after_a_refusal_and_signs_out_at_once()
+    /// <summary>A signed-in game restarted against a server that refuses the stored sign-in, waiting to retry.</summary>
+    private AccountGame refusedResume()
     {
         var game = new AccountGame(folder);
         game.OpenAccountFromHome().Tap(game.View<BeforeLoginUI>()!.btnLoginFacebook);
@@ -145,6 +145,13 @@ public class SignInTests : IDisposable
         game.Server.ProfileStatus = 0;
         game = game.Restart();
         game.Until(() => game.State == AppData.State.Type.Disconnect && DisconnectUI.IsNeedRetry(), "a refused resume");
+        return game;
+    }
+
+    [Fact]
+    public void The_reconnect_view_offers_a_retry_after_a_refusal_and_signs_out_at_once()
+    {
+        var game = refusedResume();
         game.OpenAccountFromHome();
         var view = game.View<DisconnectUI>()!;
         Assert.Equal("Lan Nguyen", view.tvFullName!.Value);
@@ -167,12 +174,7 @@ public class SignInTests : IDisposable
     [Fact]
     public void A_change_of_the_network_resumes_a_refused_sign_in_at_once_rather_than_a_minute_later()
     {
-        var game = new AccountGame(folder);
-        game.OpenAccountFromHome().Tap(game.View<BeforeLoginUI>()!.btnLoginFacebook);
-        assertSignedIn(game);
-        game.Server.ProfileStatus = 0;
-        game = game.Restart();
-        game.Until(() => game.State == AppData.State.Type.Disconnect && DisconnectUI.IsNeedRetry(), "a refused resume");
+        var game = refusedResume();
         int Checks() => game.Server.Hits.GetValueOrDefault("/api/user/detail");
         var checks = Checks();
         game.Host.Wait(5);

@@ -28,6 +28,14 @@ public abstract class UrlUI : Component
         base.OnDestroy();
         Images.ImageLoader.instance.removeImageSet(this);
     }
+
+    /// <summary>The component of its own object that shows the picture, looked up again once the last one is gone.</summary>
+    protected TTarget? own<TTarget>(ref TTarget? found) where TTarget : Component
+    {
+        if (found is null || found.IsGone)
+            found = SceneObject.GetComponent<TTarget>();
+        return found;
+    }
 }
 
 /// <summary>Shows a picture named by address in the UI image on its own object.</summary>
@@ -35,15 +43,7 @@ public sealed class UrlImage : UrlUI
 {
     private Image? found;
 
-    public Image? image
-    {
-        get
-        {
-            if (found is null || found.IsGone)
-                found = SceneObject.GetComponent<Image>();
-            return found;
-        }
-    }
+    public Image? image => own(ref found);
 
     public override void setSprite(Sprite? sprite)
     {
@@ -61,15 +61,7 @@ public sealed class UrlSprite : UrlUI
 {
     private SpriteRenderer? found;
 
-    public SpriteRenderer? spriteRenderer
-    {
-        get
-        {
-            if (found is null || found.IsGone)
-                found = SceneObject.GetComponent<SpriteRenderer>();
-            return found;
-        }
-    }
+    public SpriteRenderer? spriteRenderer => own(ref found);
 
     public override void setSprite(Sprite? sprite)
     {
