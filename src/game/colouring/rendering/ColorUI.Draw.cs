@@ -51,8 +51,10 @@ public partial class ColorUI
         if (record.isAnimationFill.v)
         {
             record.isAnimationFill.v = false;
-            // The new colour grows from nothing over the colour the region showed, not over a flash of white.
-            block.SetColor(SkeletonPainter.OldColor, shown);
+            // The new colour grows from nothing over the colour the region showed, not over a flash of white; a
+            // region filled again with the colour it shows grows it over white, its look before any fill, so that
+            // the child sees the fill happen again.
+            block.SetColor(SkeletonPainter.OldColor, shown == record.slotColor.v ? Color.White : shown);
             block.SetFloat(SkeletonPainter.RevealPercent, 0);
             var reveal = Engine.Current.Tweens.Float(renderer.SceneObject, 0, 100, RevealSeconds, percent =>
             {

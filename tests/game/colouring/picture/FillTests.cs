@@ -80,6 +80,8 @@ public class FillTests
         rig.Host.Tap(rig.Host.PixelOf(swatch));
         rig.Host.Step(3);
         Assert.InRange(Percent(spot), 0, 50);
+        // The circle grows over white, as a first fill does: over its own colour it could not be seen.
+        Assert.Equal(Color.White, Block(spot).GetColor(SkeletonPainter.OldColor, Color.Clear));
         Assert.All(rig.Progress.slotDatas.vs, s => Assert.False(s.isAnimationFill.v));
         rig.Host.Wait(0.6);
         Assert.Equal(100, Percent(spot));
