@@ -68,9 +68,3 @@ public sealed class StateFail : None.State
 
     public override Type getType() => Type.Fail;
 }
-
-/// <summary>A running attempt; its steps are added with the sign-in logic.</summary>
-public sealed partial class Log : Login.State
-{
-    public override Type getType() => Type.Log;
-}

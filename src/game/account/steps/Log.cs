@@ -1,6 +1,7 @@
 namespace LoginS.StateS;
 
-public sealed partial class Log
+/// <summary>A running attempt: its connect check, its time counter and the step it is at.</summary>
+public sealed class Log : Login.State
 {
     public enum Property : byte
     {
@@ -30,6 +31,8 @@ public sealed partial class Log
         connectState.v = new NotConnect { uid = connectState.makeId() };
         step.v = new StepStart { uid = step.makeId() };
     }
+
+    public override Type getType() => Type.Log;
 
     /// <summary>Whether the attempt may reach the server.</summary>
     public abstract class ConnectState : Data
