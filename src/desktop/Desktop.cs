@@ -48,7 +48,7 @@ internal static unsafe class Desktop
             Background = work => ThreadPool.QueueUserWorkItem(_ => work()),
             LaunchAddress = Launch,
             Http = http,
-            Content = ContentStore.Locate(),
+            Content = GameContent.Locate(),
             Settings = options.Settings,
             SignIn = HttpSignIn.FromSettings(options.Settings),
             Wake = WakeLoop,

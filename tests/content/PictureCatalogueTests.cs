@@ -5,7 +5,7 @@ namespace Zunelo.Tests.Content;
 /// <summary>Goes through every shipped picture: it loads, keeps the art rules, and has its three sounds.</summary>
 public class PictureCatalogueTests
 {
-    private static readonly ContentStore Content = ContentStore.Locate();
+    private static readonly ContentStore Content = GameContent.Locate();
 
     public static TheoryData<string> Pictures() => [.. PictureNames()];
 

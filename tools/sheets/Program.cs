@@ -21,7 +21,7 @@ public static class Program
             Console.Error.WriteLine("usage: sheets TOPIC[/PICTURE] [--out FILE]");
             return 2;
         }
-        var content = ContentStore.Locate();
+        var content = GameContent.Locate();
         var pictures = target.Contains('/') ? [target] : TopicPictures(content, target);
         var output = outIndex >= 0 && outIndex + 1 < args.Length ? args[outIndex + 1]
             : Path.Combine("artifacts", "sheets", target.Replace('/', '-') + ".png");

@@ -79,7 +79,7 @@ public sealed partial class Engine
     public long RenderVersion { get; internal set; }
 
     /// <summary>The font that texts and fields use unless told otherwise; loaded on first use.</summary>
-    public Font DefaultFont => defaultFont ??= Font.Load(services.Content.PathOf(Fonts.DefaultPath));
+    public Font DefaultFont => defaultFont ??= Font.Load(services.Content.PathOf(services.Content.FontFile));
 
     public Log Log { get; }
 

@@ -15,9 +15,8 @@ public sealed class HeadlessHost : IDisposable
     private long renderedVersion = -1;
     private bool networkReachable;
 
-    public HeadlessHost(string dataFolder, HeadlessOptions? options = null)
+    public HeadlessHost(string dataFolder, HeadlessOptions options)
     {
-        options ??= new HeadlessOptions();
         clock = options.Start;
         networkReachable = options.NetworkReachable;
         Files = options.Files ?? new FileStore(dataFolder);
@@ -30,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
             Background = options.Background ?? (work => work()),
             LaunchAddress = OpenedAddresses.Add,
             Http = options.Http,
-            Content = options.Content ?? ContentStore.Locate(),
+            Content = options.Content,
             Settings = options.Settings,
             SignIn = options.SignIn ?? HttpSignIn.FromSettings(options.Settings),
             NetworkReachable = () => networkReachable,
@@ -214,7 +213,8 @@ public sealed record HeadlessOptions
 
     public DateTime Start { get; init; } = new(2026, 1, 1, 9, 0, 0, DateTimeKind.Utc);
 
-    public ContentStore? Content { get; init; }
+    /// <summary>The shipped content the run reads; whoever starts the host knows where it lies.</summary>
+    public required ContentStore Content { get; init; }
 
     public FileStore? Files { get; init; }
 

@@ -1,6 +1,6 @@
 namespace Zunelo.Platform;
 
-/// <summary>A label: lays its text out in its rect with the game's font and draws it in the graphic's colour.</summary>
+/// <summary>A label: lays its text out in its rect with the default font and draws it in the graphic's colour.</summary>
 public sealed class Text : Graphic
 {
     private string value = "";
@@ -64,11 +64,9 @@ public sealed class Text : Graphic
     protected override void OnRectSizeChanged() => RenderState.Changed();
 }
 
-/// <summary>The game's font, loaded once per engine from the content folder.</summary>
+/// <summary>The content's default font, loaded once per engine.</summary>
 public static class Fonts
 {
-    public const string DefaultPath = "fonts/Baloo2-Bold.ttf";
-
     /// <summary>The current engine's font; asking with no engine running fails.</summary>
     public static Font Default => Engine.Current.DefaultFont;
 }

@@ -42,6 +42,7 @@ public class FacebookLoginTests : IDisposable
         var social = new Social(ready);
         var host = new HeadlessHost(folder, new HeadlessOptions
         {
+            Content = GameContent.Locate(),
             SignIn = new SignInServices { Facebook = social, Phone = HttpSignIn.FromSettings(new Dictionary<string, string>()).Phone },
         });
         host.Engine.MakeCurrent();

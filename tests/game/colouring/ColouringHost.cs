@@ -8,7 +8,7 @@ public sealed class ColouringHost : IDisposable
     public ColouringHost()
     {
         Files = new FlakyFileStore(folder);
-        Host = new HeadlessHost(folder, new HeadlessOptions { Files = Files });
+        Host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = Files });
     }
 
     public HeadlessHost Host { get; }

@@ -199,12 +199,12 @@ public class ListTests
         var folder = Directory.CreateTempSubdirectory().FullName;
         List<int> shuffled = [1, 2, 3, 4, 5, 6], again = [1, 2, 3, 4, 5, 6];
         // Had the one-item list drawn a number, the two runs of the same seed would part.
-        using (new HeadlessHost(folder, new HeadlessOptions { Seed = 4 }))
+        using (new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Seed = 4 }))
         {
             new List<int> { 1 }.Shuffle();
             shuffled.Shuffle();
         }
-        using (new HeadlessHost(folder, new HeadlessOptions { Seed = 4 }))
+        using (new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Seed = 4 }))
             again.Shuffle();
         Directory.Delete(folder, true);
 

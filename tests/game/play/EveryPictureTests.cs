@@ -36,7 +36,7 @@ public class EveryPictureTests
 
     private static IEnumerable<string> PictureFolders(string topic)
     {
-        using var json = System.Text.Json.JsonDocument.Parse(ContentStore.Locate().ReadText($"pictures/{topic}/topic.json"));
+        using var json = System.Text.Json.JsonDocument.Parse(GameContent.Locate().ReadText($"pictures/{topic}/topic.json"));
         return [.. json.RootElement.GetProperty("pictures").EnumerateArray().Select(p => p.GetString()!)];
     }
 }

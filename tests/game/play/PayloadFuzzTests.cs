@@ -21,7 +21,7 @@ public class PayloadFuzzTests
         public override string ToString() => Name;
     }
 
-    private static readonly string Content = ContentStore.Locate().Root;
+    private static readonly string Content = GameContent.Locate().Root;
 
     // To add a payload (a server-config reply, a push message), add a row: real samples, and the call that reads one.
     public static TheoryData<Payload> Payloads => new()
@@ -84,7 +84,7 @@ public class PayloadFuzzTests
         try
         {
             File.WriteAllBytes(Path.Combine(folder, Preferences.FileName), bytes);
-            using var host = new HeadlessHost(folder, new HeadlessOptions());
+            using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate() });
             var preferences = host.Engine.Preferences;
             _ = (preferences.GetFloat("VOL_SOUND"), preferences.GetInt("COLOR_ADAPTER_SNAP_INDEX"), preferences.GetString("LANGUAGE_APP"));
             RequestUpdate.TryRead(preferences.GetString(RequestUpdate.LocalizationIPAddress), out _, out _);
@@ -111,7 +111,7 @@ public class DamagedGameTests
         var folder = Directory.CreateTempSubdirectory("zunelo-damaged-").FullName;
         try
         {
-            var shipped = ContentStore.Locate().Root;
+            var shipped = GameContent.Locate().Root;
             CopyFolder(shipped, content);
             var mutator = new Mutator(seed);
             var random = new Random(seed);
@@ -135,7 +135,7 @@ public class DamagedGameTests
             File.WriteAllBytes(Path.Combine(folder, Preferences.FileName), mutator.Damage(Encoding.UTF8.GetBytes(
                 """{ "VOL_SOUND": 0.5, "LANGUAGE_APP": "English", "COLOR_ADAPTER_SNAP_INDEX": 2, "LocalizationIPAddress": "{\"country\":\"Vietnam\",\"countryCode\":\"VN\"}" }""")));
 
-            using var toddler = new Toddler(seed, folder, new ContentStore(content));
+            using var toddler = new Toddler(seed, folder, new ContentStore(content, GameContent.FontFile));
             for (var round = 0; round < 3; round++)
             {
                 toddler.Play(200);

@@ -18,7 +18,7 @@ public class SaveFaultPlayTests : IDisposable
     public void A_failed_progress_save_keeps_the_old_colouring_and_the_quit_saves_the_new(WriteStep step)
     {
         var files = new FaultyStore(folder);
-        var game = Game.Start(folder, new HeadlessOptions { Files = files }).OpenPicture("farm", "cow");
+        var game = Game.Start(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = files }).OpenPicture("farm", "cow");
         const string progress = "files/35717418.dat";
         game.TapRegion("muzzle").TapSwatch(2).Wait(0.7);
         var before = files.ReadBytes(progress)!;

@@ -11,7 +11,7 @@ public class ShippedSettingsTests : IDisposable
     [Fact]
     public void With_the_shipped_settings_a_random_child_never_sends_a_request()
     {
-        var shipped = Path.Combine(ContentStore.Locate().Root, "..", "src", "desktop", "settings.json");
+        var shipped = Path.Combine(GameContent.Locate().Root, "..", "src", "desktop", "settings.json");
         var settings = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(shipped))!;
         var sender = new CountingSender();
         using var toddler = new Toddler(7, folder, settings: settings, http: sender);

@@ -32,7 +32,7 @@ public sealed class Toddler : IDisposable
         {
             Seed = seed,
             Http = http ?? sender,
-            Content = content,
+            Content = content ?? GameContent.Locate(),
             Settings = settings ?? new Dictionary<string, string>
             {
                 ["GEOIP_URL"] = server.BaseAddress,

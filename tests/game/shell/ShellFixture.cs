@@ -13,7 +13,7 @@ public sealed class ShellGame : IDisposable
     {
         ownsFolder = dataFolder is null;
         folder = dataFolder ?? Directory.CreateTempSubdirectory("zunelo-shell-").FullName;
-        options ??= new HeadlessOptions();
+        options ??= new HeadlessOptions { Content = GameContent.Locate() };
         Host = new HeadlessHost(folder, options with
         {
             Settings = settings ?? options.Settings,

@@ -7,7 +7,7 @@ public sealed class EngineFixture : IDisposable
 
     public EngineFixture(int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost(folder, new HeadlessOptions { Width = width, Height = height });
+        Host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Width = width, Height = height });
         Engine = Host.Engine;
     }
 

@@ -17,7 +17,7 @@ public class NetworkTests
                 Files = new FileStore(folder),
                 Background = work => work(),
                 LaunchAddress = _ => { },
-                Content = ContentStore.Locate(),
+                Content = GameContent.Locate(),
                 NetworkReachable = () =>
                 {
                     asks++;
@@ -55,7 +55,7 @@ public class NetworkTests
         finally
         {
             // A host made and ended here leaves the thread without an engine, as the other tests expect it.
-            new HeadlessHost(folder).Dispose();
+            new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate() }).Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -65,7 +65,7 @@ public class SaveFaultTests : IDisposable
     public void Preferences_that_fail_to_save_keep_the_old_file_and_save_at_the_next_chance(WriteStep step, bool refuse)
     {
         var files = new FaultyStore(folder);
-        using (var host = new HeadlessHost(folder, new HeadlessOptions { Files = files }))
+        using (var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = files }))
         {
             host.Engine.Preferences.SetInt("VOL_SOUND_STEP", 1);
             host.Engine.Preferences.Save();
@@ -81,7 +81,7 @@ public class SaveFaultTests : IDisposable
             files.FailAt = null;
             host.Engine.Preferences.Save();
         }
-        using var again = new HeadlessHost(folder, new HeadlessOptions());
+        using var again = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate() });
         Assert.Equal(2, again.Engine.Preferences.GetInt("VOL_SOUND_STEP"));
     }
 

@@ -18,7 +18,7 @@ public class StorageTests
         prefs.Save();
         Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(path));
 
-        using var again = new HeadlessHost(fx.Folder, new HeadlessOptions());
+        using var again = new HeadlessHost(fx.Folder, new HeadlessOptions { Content = GameContent.Locate() });
         var read = again.Engine.Preferences;
         Assert.Equal(3, read.GetInt("COUNT"));
         Assert.Equal(1f, read.GetFloat("VOL_SOUND"));
@@ -37,7 +37,7 @@ public class StorageTests
     {
         using var fx = new EngineFixture();
         File.WriteAllText(Path.Combine(fx.Folder, Preferences.FileName), content);
-        using var host = new HeadlessHost(fx.Folder, new HeadlessOptions());
+        using var host = new HeadlessHost(fx.Folder, new HeadlessOptions { Content = GameContent.Locate() });
         Assert.Equal(7, host.Engine.Preferences.GetInt("KEY", 7));
         Assert.True(File.Exists(Path.Combine(fx.Folder, Preferences.FileName + ".damaged")));
         Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("damaged"));
@@ -48,13 +48,13 @@ public class StorageTests
     {
         using var fx = new EngineFixture();
         File.WriteAllText(Path.Combine(fx.Folder, Preferences.FileName), "{\"VOL_MUSIC\": 1e39, \"COUNT\": 2}");
-        using (var host = new HeadlessHost(fx.Folder, new HeadlessOptions()))
+        using (var host = new HeadlessHost(fx.Folder, new HeadlessOptions { Content = GameContent.Locate() }))
         {
             Assert.Equal(0f, host.Engine.Preferences.GetFloat("VOL_MUSIC", 1f));
             host.Engine.Preferences.SetInt("COUNT", 3);
             host.Engine.Preferences.Save();
         }
-        using var again = new HeadlessHost(fx.Folder, new HeadlessOptions());
+        using var again = new HeadlessHost(fx.Folder, new HeadlessOptions { Content = GameContent.Locate() });
         Assert.Equal(3, again.Engine.Preferences.GetInt("COUNT"));
     }
 

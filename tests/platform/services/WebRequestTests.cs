@@ -60,7 +60,7 @@ public class WebRequestTests
         });
         using var sender = new HttpClientSender();
         var folder = Directory.CreateTempSubdirectory().FullName;
-        using var host = new HeadlessHost(folder, new HeadlessOptions { Http = sender });
+        using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Http = sender });
         var request = WebRequest.PostForm($"http://127.0.0.1:{port}/api/user/detail", [new("name", "Bé")]);
         Assert.True(request.SetHeader("platform", "1"));
         Assert.False(request.SetHeader("user", "a\r\nInjected: yes"));

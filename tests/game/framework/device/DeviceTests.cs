@@ -109,7 +109,7 @@ public class DeviceTests
         var folder = Directory.CreateTempSubdirectory("zunelo-test-").FullName;
         try
         {
-            using var host = new HeadlessHost(folder, new HeadlessOptions { Start = DateTime.UnixEpoch.AddTicks(9_999_999) });
+            using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Start = DateTime.UnixEpoch.AddTicks(9_999_999) });
             Assert.Equal(999, Global.getRealTimeInMiliSeconds());
         }
         finally

@@ -11,7 +11,7 @@ public sealed class NetHost : IDisposable
     {
         ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("zunelo-net-").FullName;
-        Host = new HeadlessHost(Folder, new HeadlessOptions { Http = sender, Settings = settings ?? [] });
+        Host = new HeadlessHost(Folder, new HeadlessOptions { Content = GameContent.Locate(), Http = sender, Settings = settings ?? [] });
         Host.Engine.MakeCurrent();
     }
 

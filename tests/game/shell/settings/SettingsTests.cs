@@ -27,7 +27,7 @@ public class SettingsTests
             Files = new CountingFiles(folder);
             if (preferences is not null)
                 File.WriteAllText(Path.Combine(folder, Preferences.FileName), preferences);
-            Host = new HeadlessHost(folder, new HeadlessOptions { Files = Files });
+            Host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = Files });
             Update = new SceneObject("global").AddComponent<SettingsUpdate>();
         }
 
