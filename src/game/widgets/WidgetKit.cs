@@ -39,7 +39,7 @@ public static class WidgetKit
     public static Slider Slider(SceneObject parent)
     {
         var width = RowWidth / 2 - 10;
-        var slider = ControlKit.Slider(parent, "Slider", width / Shrink);
+        var slider = Theme.Controls.Slider(parent, "Slider", width / Shrink);
         var t = slider.Transform;
         (t.AnchorMin, t.AnchorMax, t.Pivot) = (new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
         t.LocalScale = new Vector3(Shrink, Shrink, 1);
@@ -49,7 +49,7 @@ public static class WidgetKit
     /// <summary>The kit's dropdown shrunk to the row, across its whole width.</summary>
     public static Dropdown Dropdown(SceneObject parent)
     {
-        var dropdown = ControlKit.Dropdown(parent, "Dropdown", width: RowWidth / Shrink);
+        var dropdown = Theme.Controls.Dropdown(parent, "Dropdown", width: RowWidth / Shrink);
         var t = dropdown.Transform;
         t.LocalScale = new Vector3(Shrink, Shrink, 1);
         return dropdown;

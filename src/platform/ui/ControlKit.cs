@@ -1,20 +1,22 @@
 namespace Zunelo.Platform;
 
-/// <summary>The default look of the controls: chunky, rounded and bright, sized for small fingers.</summary>
-public static partial class ControlKit
+/// <summary>Builds the controls in one look: chunky and rounded, sized for small fingers, in the colours of its palette.</summary>
+public sealed partial class ControlKit
 {
     /// <summary>The least size, in canvas units, of anything a child taps.</summary>
     public const float TapSize = 130;
 
-    public static Color Ink { get; } = Color.Hex(0x3b4a8f);
-    public static Color Paper { get; } = Color.Hex(0xfffdf7);
-    public static Color Track { get; } = Color.Hex(0xd9ecfb);
-    public static Color Sunny { get; } = Color.Hex(0xffc43d);
-    public static Color Leaf { get; } = Color.Hex(0x3fbf6f);
-    public static Color Sky { get; } = Color.Hex(0x59a9f0);
+    public ControlKit(ControlPalette palette)
+    {
+        Palette = palette;
+        DropdownList = MakeDropdownList(palette);
+        DropdownItem = MakeDropdownItem(palette);
+    }
+
+    public ControlPalette Palette { get; }
 
     /// <summary>A slider as long as <paramref name="length"/>, with a round handle one tap size across; vertical ones stand up.</summary>
-    public static Slider Slider(
+    public Slider Slider(
         SceneObject parent, string name, float length = 640, SliderDirection direction = SliderDirection.LeftToRight)
     {
         var vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
@@ -28,12 +30,12 @@ public static partial class ControlKit
         var track = Child(root, "Track", Axes(0, 44));
         track.Transform.AnchorMin = Axes(0, 0.5f);
         track.Transform.AnchorMax = Axes(1, 0.5f);
-        Pill(track, Track, Ink.WithAlpha(0.25f));
+        Pill(track, Palette.Track, Palette.Ink.WithAlpha(0.25f));
 
         // The handle's centre never leaves the track, so the areas it moves in are inset by half a handle.
         var fillArea = Area(root, "Fill Area", Axes(-2 * reach, 44), vertical);
         var fill = Child(fillArea, "Fill", Vector2.Zero);
-        Pill(fill, Sunny, Color.Clear);
+        Pill(fill, Palette.Fill, Color.Clear);
         fill.Transform.OffsetMin = Axes(-reach, 0);
         fill.Transform.OffsetMax = Vector2.Zero;
 
@@ -41,7 +43,7 @@ public static partial class ControlKit
         var handle = Child(handleArea, "Handle", new Vector2(TapSize - 10));
         handle.Transform.AnchorMin = handle.Transform.AnchorMax = new Vector2(0.5f);
         var knob = handle.AddComponent<RoundedBox>();
-        (knob.Color, knob.Radius, knob.Outline, knob.OutlineWidth, knob.ShadowDepth) = (Paper, TapSize, Sky, 14, 8);
+        (knob.Color, knob.Radius, knob.Outline, knob.OutlineWidth, knob.ShadowDepth) = (Palette.Paper, TapSize, Palette.Outline, 14, 8);
 
         var slider = root.AddComponent<Slider>();
         slider.Direction = direction;
@@ -51,18 +53,18 @@ public static partial class ControlKit
     }
 
     /// <summary>A square toggle one tap size across, with a green tick while it is on.</summary>
-    public static Toggle Toggle(SceneObject parent, string name, ToggleGroup? group = null)
+    public Toggle Toggle(SceneObject parent, string name, ToggleGroup? group = null)
     {
         var root = new SceneObject(name, parent);
         root.Transform.SizeDelta = new Vector2(TapSize);
         var box = root.AddComponent<RoundedBox>();
-        (box.Color, box.Radius, box.Outline, box.OutlineWidth, box.ShadowDepth) = (Paper, 36, Sky, 10, 8);
+        (box.Color, box.Radius, box.Outline, box.OutlineWidth, box.ShadowDepth) = (Palette.Paper, 36, Palette.Outline, 10, 8);
         var check = Child(root, "Checkmark", Vector2.Zero);
         check.Transform.AnchorMin = Vector2.Zero;
         check.Transform.AnchorMax = Vector2.One;
         check.Transform.SizeDelta = new Vector2(-30);
         var tick = check.AddComponent<Glyph>();
-        (tick.Color, tick.Shape, tick.RaycastTarget) = (Leaf, GlyphShape.Tick, false);
+        (tick.Color, tick.Shape, tick.RaycastTarget) = (Palette.Tick, GlyphShape.Tick, false);
 
         var toggle = root.AddComponent<Toggle>();
         toggle.Checkmark = tick;

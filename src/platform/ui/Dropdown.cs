@@ -30,10 +30,10 @@ public sealed class Dropdown : Component, IPointerDownHandler, IPointerUpHandler
     public LabelWriter WriteLabel { get; set; } = Labels.Plain;
 
     /// <summary>Makes the list's panel; the options go under its child named "Content", or under the panel itself.</summary>
-    public Template ListTemplate { get; set; } = ControlKit.DropdownList;
+    public Template? ListTemplate { get; set; }
 
     /// <summary>Makes one option row; its "Label" child gets the text and its "Check" child shows on the chosen row.</summary>
-    public Template ItemTemplate { get; set; } = ControlKit.DropdownItem;
+    public Template? ItemTemplate { get; set; }
 
     public bool IsExpanded => popup != null;
 

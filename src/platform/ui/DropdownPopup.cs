@@ -16,6 +16,8 @@ internal sealed class DropdownPopup : Component
 
     public static DropdownPopup Open(Dropdown dropdown)
     {
+        if (dropdown.ListTemplate is not { } list || dropdown.ItemTemplate is not { } row)
+            throw new InvalidOperationException($"The dropdown {dropdown.SceneObject.Name} has no list and row templates to open.");
         // The layer goes last under the canvas root, so it draws in front of everything on that canvas and is hit first.
         var root = dropdown.SceneObject;
         while (root.Parent != null)
@@ -30,12 +32,12 @@ internal sealed class DropdownPopup : Component
         blocker.AddComponent<RaycastArea>();
         blocker.AddComponent<DropdownBlocker>().Owner = dropdown;
 
-        var panel = dropdown.ListTemplate.Instantiate(layer);
+        var panel = list.Instantiate(layer);
         var content = panel.FindChild("Content") ?? panel;
         var rowsHeight = 0f;
         for (var i = 0; i < dropdown.Options.Count; i++)
         {
-            var item = dropdown.ItemTemplate.Instantiate(content);
+            var item = row.Instantiate(content);
             // Rows hang from the top of the content, one under the other.
             var pitch = item.Transform.Size.Y + RowSpacing;
             item.Transform.AnchoredPosition = new Vector2(item.Transform.AnchoredPosition.X, -i * pitch);

@@ -64,7 +64,7 @@ public class OverlayKeyTests
         var button = new SceneObject("button");
         button.AddComponent<Button>();
         events.SetSelected(button);
-        var slider = ControlKit.Slider(new SceneObject("panel"), "volume").SceneObject;
+        var slider = Theme.Controls.Slider(new SceneObject("panel"), "volume").SceneObject;
         game.Host.Key(Key.Enter).Key(Key.Left);
         Assert.Equal(0, screen.backs);
         game.Host.Key(Key.Escape);

@@ -7,16 +7,16 @@ public class ControlLookTests
     {
         using var fx = new EngineFixture();
         var canvas = fx.MakeCanvas();
-        var slider = ControlKit.Slider(canvas, "music");
+        var slider = TestControls.Kit.Slider(canvas, "music");
         slider.Transform.AnchoredPosition = new Vector2(-420, 250);
         slider.SetValueWithoutNotify(0.6f);
         var group = canvas.AddComponent<ToggleGroup>();
-        var on = ControlKit.Toggle(canvas, "en", group);
-        var off = ControlKit.Toggle(canvas, "vi", group);
+        var on = TestControls.Kit.Toggle(canvas, "en", group);
+        var off = TestControls.Kit.Toggle(canvas, "vi", group);
         on.Transform.AnchoredPosition = new Vector2(-620, -50);
         off.Transform.AnchoredPosition = new Vector2(-420, -50);
         on.IsOn = true;
-        var dropdown = ControlKit.Dropdown(canvas, "language");
+        var dropdown = TestControls.Kit.Dropdown(canvas, "language");
         dropdown.Transform.AnchoredPosition = new Vector2(420, 250);
         dropdown.Options.AddRange(["English", "Tiếng Việt", "Français"]);
         dropdown.SetValueWithoutNotify(1);
@@ -25,13 +25,13 @@ public class ControlLookTests
             fx.Host.SavePng(Path.Combine(folder, "controls.png"));
 
         var handle = fx.Host.PixelOf(slider.HandleRect!.Owner);
-        Assert.Equal(ControlKit.Paper, fx.Host.PixelAt(handle));
-        Assert.Equal(ControlKit.Sunny, fx.Host.PixelAt(handle - new Vector2(120, 0)));
-        Assert.Equal(ControlKit.Track, fx.Host.PixelAt(handle + new Vector2(80, 0)));
-        Assert.True(Share(fx, on.SceneObject, ControlKit.Leaf) > 0.05f, "the chosen toggle shows its tick");
-        Assert.Equal(0, Share(fx, off.SceneObject, ControlKit.Leaf));
-        Assert.True(Share(fx, dropdown.ShownItems[1], ControlKit.Leaf) > 0.01f, "the chosen row shows its tick");
-        Assert.Equal(0, Share(fx, dropdown.ShownItems[0], ControlKit.Leaf));
+        Assert.Equal(TestControls.Kit.Palette.Paper, fx.Host.PixelAt(handle));
+        Assert.Equal(TestControls.Kit.Palette.Fill, fx.Host.PixelAt(handle - new Vector2(120, 0)));
+        Assert.Equal(TestControls.Kit.Palette.Track, fx.Host.PixelAt(handle + new Vector2(80, 0)));
+        Assert.True(Share(fx, on.SceneObject, TestControls.Kit.Palette.Tick) > 0.05f, "the chosen toggle shows its tick");
+        Assert.Equal(0, Share(fx, off.SceneObject, TestControls.Kit.Palette.Tick));
+        Assert.True(Share(fx, dropdown.ShownItems[1], TestControls.Kit.Palette.Tick) > 0.01f, "the chosen row shows its tick");
+        Assert.Equal(0, Share(fx, dropdown.ShownItems[0], TestControls.Kit.Palette.Tick));
     }
 
     /// <summary>The share of an object's pixels that are close to a colour.</summary>

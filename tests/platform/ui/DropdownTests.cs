@@ -11,7 +11,7 @@ public sealed class DropdownTests : IDisposable
     public DropdownTests()
     {
         canvas = fx.MakeCanvas();
-        dropdown = ControlKit.Dropdown(canvas, "colour", (target, text) => shown[target] = text);
+        dropdown = TestControls.Kit.Dropdown(canvas, "colour", (target, text) => shown[target] = text);
         dropdown.Transform.AnchoredPosition = new Vector2(0, 300);
         dropdown.Options.AddRange(["Red", "Green", "Blue"]);
         dropdown.RefreshShownValue();

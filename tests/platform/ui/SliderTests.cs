@@ -6,7 +6,7 @@ public class SliderTests
     public void Dragging_the_handle_snaps_to_whole_numbers_and_reports_each_new_value_once()
     {
         using var fx = new EngineFixture();
-        var slider = ControlKit.Slider(fx.MakeCanvas(), "volume");
+        var slider = TestControls.Kit.Slider(fx.MakeCanvas(), "volume");
         (slider.MaxValue, slider.WholeNumbers) = (4, true);
         var heard = new List<float>();
         slider.ValueChanged += heard.Add;
@@ -23,7 +23,7 @@ public class SliderTests
     public void The_handle_and_fill_follow_a_drag_and_a_press_on_the_track_jumps_there()
     {
         using var fx = new EngineFixture();
-        var slider = ControlKit.Slider(fx.MakeCanvas(), "volume");
+        var slider = TestControls.Kit.Slider(fx.MakeCanvas(), "volume");
         var heard = new List<float>();
         slider.ValueChanged += heard.Add;
         fx.Host.Step();
@@ -54,7 +54,7 @@ public class SliderTests
     public void A_press_maps_along_the_slider_direction(SliderDirection direction, float expected)
     {
         using var fx = new EngineFixture();
-        var slider = ControlKit.Slider(fx.MakeCanvas(), "level", direction: direction);
+        var slider = TestControls.Kit.Slider(fx.MakeCanvas(), "level", direction: direction);
         // From the middle, so the press lands on the track and not on the handle.
         slider.SetValueWithoutNotify(0.5f);
         fx.Host.Step();
@@ -74,7 +74,7 @@ public class SliderTests
     public void Values_are_clamped_to_the_limits_and_snapped(float min, float max, bool whole, float set, float expected)
     {
         using var fx = new EngineFixture();
-        var slider = ControlKit.Slider(fx.MakeCanvas(), "s");
+        var slider = TestControls.Kit.Slider(fx.MakeCanvas(), "s");
         (slider.MinValue, slider.MaxValue, slider.WholeNumbers) = (min, max, whole);
         slider.Value = set;
         Assert.Equal(expected, slider.Value);
@@ -84,7 +84,7 @@ public class SliderTests
     public void A_redraw_without_notify_moves_the_handle_and_reports_nothing()
     {
         using var fx = new EngineFixture();
-        var slider = ControlKit.Slider(fx.MakeCanvas(), "s");
+        var slider = TestControls.Kit.Slider(fx.MakeCanvas(), "s");
         slider.MaxValue = 10;
         var heard = new List<float>();
         slider.ValueChanged += heard.Add;
@@ -109,7 +109,7 @@ public class SliderTests
         var canvas = fx.MakeCanvas();
         var field = new SceneObject("field", canvas).AddComponent<FakeTextField>();
         var screen = canvas.AddComponent<EscapeWatcher>();
-        var slider = ControlKit.Slider(canvas, "volume");
+        var slider = TestControls.Kit.Slider(canvas, "volume");
         fx.Host.Step();
         fx.Engine.Events.SetSelected(field.SceneObject);
 

@@ -6,7 +6,7 @@ public class ToggleTests
     public void A_tap_flips_the_toggle_and_its_tick_while_a_quiet_set_reports_nothing()
     {
         using var fx = new EngineFixture();
-        var toggle = ControlKit.Toggle(fx.MakeCanvas(), "music");
+        var toggle = TestControls.Kit.Toggle(fx.MakeCanvas(), "music");
         var heard = new List<bool>();
         toggle.ValueChanged += heard.Add;
         fx.Host.Step();
@@ -30,8 +30,8 @@ public class ToggleTests
         using var fx = new EngineFixture();
         var canvas = fx.MakeCanvas();
         var group = canvas.AddComponent<ToggleGroup>();
-        var english = Place(ControlKit.Toggle(canvas, "en", group), -200);
-        var vietnamese = Place(ControlKit.Toggle(canvas, "vi", group), 200);
+        var english = Place(TestControls.Kit.Toggle(canvas, "en", group), -200);
+        var vietnamese = Place(TestControls.Kit.Toggle(canvas, "vi", group), 200);
         english.IsOn = true;
         var heard = new List<string>();
         english.ValueChanged += on => heard.Add($"en {on}");

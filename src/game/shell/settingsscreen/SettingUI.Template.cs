@@ -69,7 +69,7 @@ public partial class SettingUI
         PanelKit.At(picture, -636, y);
         var icon = picture.AddComponent<Icon>();
         (icon.Shape, icon.Color) = (shape, Theme.ColourOf(shape));
-        slider = ControlKit.Slider(panel, "slider" + name, 760);
+        slider = Theme.Controls.Slider(panel, "slider" + name, 760);
         PanelKit.At(slider.SceneObject, 160, y);
         return label;
     }

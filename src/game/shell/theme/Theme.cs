@@ -31,6 +31,18 @@ public static class Theme
     public const float OutlineWidth = 8;
     public const float ShadowDepth = 12;
 
+    /// <summary>The grown-ups' sliders, toggles and dropdowns: a blue ink and sky outlines, a sunny fill and green ticks.</summary>
+    public static ControlKit Controls { get; } = new(new ControlPalette
+    {
+        Ink = Color.Hex(0x3b4a8f),
+        Paper = Color.Hex(0xfffdf7),
+        Track = Color.Hex(0xd9ecfb),
+        Fill = Color.Hex(0xffc43d),
+        Tick = Color.Hex(0x3fbf6f),
+        Outline = Color.Hex(0x59a9f0),
+        Row = Color.Hex(0xeef6fd),
+    });
+
     /// <summary>The dim laid over the screen behind a grown-up's panel.</summary>
     public static Color Dim { get; } = new(0.12f, 0.09f, 0.16f, 0.55f);
 
