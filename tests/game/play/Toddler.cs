@@ -28,18 +28,20 @@ public sealed class Toddler : IDisposable
         // Odd seeds play in Vietnam, where a signed-out child is asked to sign in; even seeds play elsewhere.
         if (seed % 2 == 0)
             (server.Country, server.CountryCode) = ("France", "FR");
+        settings ??= new Dictionary<string, string>
+        {
+            ["GEOIP_URL"] = server.BaseAddress,
+            ["CONTENT_SERVER_URL"] = server.BaseAddress,
+            ["CONFIG_SERVER_URL"] = server.BaseAddress,
+            ["ACCOUNT_SERVER_URL"] = server.BaseAddress + "/api",
+        };
         Host = new HeadlessHost(folder, new HeadlessOptions
         {
             Seed = seed,
             Http = http ?? sender,
             Content = content ?? GameContent.Locate(),
-            Settings = settings ?? new Dictionary<string, string>
-            {
-                ["GEOIP_URL"] = server.BaseAddress,
-                ["CONTENT_SERVER_URL"] = server.BaseAddress,
-                ["CONFIG_SERVER_URL"] = server.BaseAddress,
-                ["ACCOUNT_SERVER_URL"] = server.BaseAddress + "/api",
-            },
+            Settings = settings,
+            SignIn = HttpSignIn.FromSettings(settings),
         });
         Host.Engine.MakeCurrent();
         GameSetup.Start(Host.Engine);

@@ -27,7 +27,13 @@ public sealed class PromoGame : IDisposable
         };
         foreach (var (key, value) in settings ?? [])
             all[key] = value;
-        Host = new HeadlessHost(Folder, new HeadlessOptions { Content = GameContent.Locate(), Http = http, Settings = all });
+        Host = new HeadlessHost(Folder, new HeadlessOptions
+        {
+            Content = GameContent.Locate(),
+            Http = http,
+            Settings = all,
+            SignIn = HttpSignIn.FromSettings(all),
+        });
         Host.Engine.MakeCurrent();
         if (stored is not null)
         {
