@@ -16,6 +16,7 @@ public sealed partial class Engine
     private readonly List<object> destroyQueue = [];
     private readonly Queue<Action> mainThreadQueue = new();
     private readonly Queue<Action> nextFrameQueue = new();
+    private readonly List<Action> polls = [];
     private readonly HostServices services;
     private double fixedAccumulator;
     private Font? defaultFont;
@@ -35,7 +36,6 @@ public sealed partial class Engine
         Secrets = new SecretBox(Files, Log);
         Input = new Input();
         Events = new EventSystem(this);
-        Push = new Push(this);
         Network = new Network(services.NetworkReachable, Time, Log);
         Audio.PlaybackFailed += (source, error) => Log.Warning($"A sound stopped: {error.Message}");
     }
@@ -107,9 +107,6 @@ public sealed partial class Engine
 
     public EventSystem Events { get; }
 
-    /// <summary>Opened notifications, read from the data folder's inbox.</summary>
-    public Push Push { get; }
-
     /// <summary>Whether the internet can be reached, followed as the machine's network comes and goes.</summary>
     public Network Network { get; }
 
@@ -132,7 +129,7 @@ public sealed partial class Engine
             fixedUpdating.Run(static c => c.RunFixedUpdate());
         }
         DrainMainThreadQueue();
-        Push.Tick();
+        RunPolls();
         Network.Tick();
         Input.BeginFrame();
         Events.Process();
@@ -187,6 +184,12 @@ public sealed partial class Engine
             }
             Post(() => done(result));
         });
+
+    /// <summary>
+    /// Adds a look at the outside world that runs in every frame before input, idle frames included, without
+    /// keeping the host awake. It should return at once on most frames and hand slow work to <see cref="RunInBackground"/>.
+    /// </summary>
+    public void AddPoll(Action poll) => polls.Add(poll);
 
     /// <summary>Queues an action for the main thread; it runs in the next frame, never inside this call.</summary>
     public void Post(Action action)
@@ -275,6 +278,21 @@ public sealed partial class Engine
             catch (Exception error)
             {
                 ReportFailure("main-thread answer", error);
+            }
+        }
+    }
+
+    private void RunPolls()
+    {
+        for (var i = 0; i < polls.Count; i++)
+        {
+            try
+            {
+                polls[i]();
+            }
+            catch (Exception error)
+            {
+                ReportFailure("poll", error);
             }
         }
     }

@@ -37,7 +37,7 @@ public sealed class InitUpdate : UpdateBehavior<Init>
             if (appId.Length == 0)
                 engine.Log.Info("Push notifications are off: the build names no push application id.");
             else
-                start(engine, appId);
+                start(appId);
         }
         catch (Exception error) when (error is ArgumentException or InvalidOperationException)
         {
@@ -48,11 +48,12 @@ public sealed class InitUpdate : UpdateBehavior<Init>
             manager.state.v = manager.state.newOrOld<Normal>();
     }
 
-    private static void start(Engine engine, string appId)
+    private static void start(string appId)
     {
-        engine.Push.Initialise(appId);
-        engine.Push.Subscribe(OneSignalHandleNotificationOpened);
-        engine.Push.RequestPermission();
+        var push = Push.instance;
+        push.Initialise(appId);
+        push.Subscribe(OneSignalHandleNotificationOpened);
+        push.RequestPermission();
     }
 
     /// <summary>Queues an opened notification that asks for a picture banner with both its addresses; anything else is dropped.</summary>

@@ -6,7 +6,7 @@ public class PushTests
     public void Inbox_files_arrive_on_the_main_thread_after_subscription_once_each_and_bad_ones_are_logged()
     {
         using var fx = new EngineFixture();
-        var push = fx.Engine.Push;
+        var push = Push.instance;
         Assert.Throws<ArgumentException>(() => push.Initialise("not-a-guid"));
         Assert.Throws<InvalidOperationException>(() => push.Subscribe(_ => { }));
         fx.Host.Files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\",\"Count\":3}");

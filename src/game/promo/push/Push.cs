@@ -6,7 +6,7 @@ namespace Zunelo.Platform;
 public sealed record PushNotification(string Name, IReadOnlyDictionary<string, string?> AdditionalData);
 
 /// <summary>
-/// The push service of this platform: each JSON object file put into the data folder's "push" inbox is one opened
+/// The game's push service on the desktop: each JSON object file put into the data folder's "push" inbox is one opened
 /// notification. The inbox is read away from the main thread about once a second once a handler subscribed;
 /// every file is removed as it is read, and a malformed one is logged and dropped. Nothing listens on the network.
 /// </summary>
@@ -24,7 +24,14 @@ public sealed class Push
     private bool reading;
     private double lastPoll = double.NegativeInfinity;
 
-    internal Push(Engine engine) => this.engine = engine;
+    private Push(Engine engine)
+    {
+        this.engine = engine;
+        engine.AddPoll(Tick);
+    }
+
+    /// <summary>The push service of the running game, made on first use.</summary>
+    public static Push instance => Engine.Current.Single(static () => new Push(Engine.Current));
 
     /// <summary>The application id the service was started with, or null before it is.</summary>
     public string? AppId { get; private set; }
@@ -50,7 +57,7 @@ public sealed class Push
     {
     }
 
-    internal void Tick()
+    private void Tick()
     {
         if (opened is null || reading || engine.Time.UnscaledNow - lastPoll < PollSeconds)
             return;
