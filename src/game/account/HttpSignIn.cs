@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Zunelo.Platform;
-
 /// <summary>
 /// The sign-in services as thin HTTP clients of a provider (SIGN_IN_PROVIDER_URL) and a profile service (GRAPH_URL),
 /// for hosts without the mobile sign-in libraries. Without an address every call fails; nothing ever succeeds

@@ -1,7 +1,5 @@
 using SkiaSharp;
 
-namespace Zunelo.Platform;
-
 /// <summary>The motion rule: no shape, outline included, leaves the view box by more than the margin during an animation.</summary>
 public static partial class PictureValidator
 {

@@ -1,5 +1,3 @@
-namespace Zunelo.Platform;
-
 /// <summary>Checks a loaded picture against the art rules a small child's colouring needs, in plain words for the artist.</summary>
 public static partial class PictureValidator
 {

@@ -1,7 +1,5 @@
 using System.Text.Json;
 
-namespace Zunelo.Platform;
-
 /// <summary>An opened notification: the text-keyed data it carried (a value that is not text reads as null).</summary>
 public sealed record PushNotification(string Name, IReadOnlyDictionary<string, string?> AdditionalData);
 
