@@ -14,7 +14,7 @@ public class SkeletonLoaderTests
         Assert.Equal(["grass", "coat", "spots", "hooves", "horns-and-bell", "muzzle"], cow.Areas.Select(a => a.Name));
         Assert.Equal(["tail", "far-front-leg", "far-hind-leg", "body", "head"], cow.FindArea("coat")!.Regions.Select(r => r.Name));
         Assert.Equal(Color.Hex(0xf7c977), cow.FindArea("coat")!.BaseColor);
-        Assert.Equal(22, cow.Slots.Count(s => s.IsRegion));
+        Assert.Equal(23, cow.Slots.Count(s => s.IsRegion));
         Assert.Equal(["1", "idle", "action"], cow.Animations.Select(a => a.Name));
         Assert.Equal(1.8f, cow.FindAnimation("action")!.Duration);
 
