@@ -67,6 +67,25 @@ public class WholeGameTests : IDisposable
     }
 
     [Fact]
+    public void A_progress_file_naming_a_region_the_redrawn_picture_no_longer_has_keeps_the_rest_and_the_picture_still_finishes()
+    {
+        // The crab was redrawn without its shell spots; a file saved before still names them.
+        var orange = new Color(1, 0.6f, 0.2f, 1);
+        Directory.CreateDirectory(Path.Combine(folder, "files"));
+        File.WriteAllBytes(Path.Combine(folder, "files", "59375993.dat"),
+            ColorDataS.ProgressFile.write([("left-spot", new Color(1, 0, 0, 1)), ("body", orange)]));
+        var game = Game.Start(folder).OpenPicture("ocean", "crab");
+        Assert.True(game.Shows("body", orange));
+
+        var areas = game.Areas.Select(a => a.Name).ToList();
+        Assert.DoesNotContain(game.Areas, a => a.Regions.Any(r => r.Name == "left-spot"));
+        for (var i = 0; i < areas.Count; i++)
+            game.TapRegion(areas[i]).TapSwatch(i % 5).Wait(0.7);
+        game.Host.StepUntil(() => game.Open!.data!.chooseUIData.v?.sub.v is ColorHolderS.ChooseS.FinishUI.UIData, 120, "the finished view");
+        game.Dispose();
+    }
+
+    [Fact]
     public void A_picture_without_its_spoken_names_says_the_game_screens_cheer_when_finished()
     {
         using var game = Game.Start(folder).OpenPicture("farm", "cow");
