@@ -7,8 +7,8 @@ namespace Zunelo.Bench;
 internal sealed record Setup(string Program, string Display, string? Cpus, string Output);
 
 /// <summary>
-/// Publishes the game ReadyToRun in Release, runs it under Xvfb without a GPU, plays it through the real window with
-/// X input, and prints each figure against its limit. Usage: <c>bash tools/bench/run [--cpus 2-3] [--quick]</c>.
+/// Publishes the game in Release as the README does (the Linux folder is one natively compiled program), runs it
+/// under Xvfb without a GPU, plays it through the real window with X input, and prints each figure against its limit. Usage: <c>bash tools/bench/run [--cpus 2-3] [--quick]</c>.
 /// </summary>
 public static class Program
 {
@@ -72,9 +72,9 @@ public static class Program
 
     private static string Publish(string root, string folder)
     {
-        Console.WriteLine("publishing the game: Release, ReadyToRun ...");
+        Console.WriteLine("publishing the game: Release, self-contained linux-x64 ...");
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var a in new[] { "publish", Path.Combine(root, "src", "desktop"), "-c", "Release", "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet", "-nologo" })
+        foreach (var a in new[] { "publish", Path.Combine(root, "src", "desktop"), "-c", "Release", "-r", "linux-x64", "--self-contained", "-p:PublishReadyToRun=true", "-o", folder, "-v", "quiet", "-nologo" })
             start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var text = p.StandardOutput.ReadToEnd();

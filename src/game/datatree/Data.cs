@@ -1,5 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 /// <summary>A node of the model tree: a uid, the link to the property that holds it, its properties and its listeners.</summary>
-/// <remarks>Reports never travel upwards: a property tells only the listeners of the node that owns it.</remarks>
+/// <remarks>
+/// Reports never travel upwards: a property tells only the listeners of the node that owns it. A copy makes a new node
+/// of the source's own class, so every node class keeps its parameterless constructor in a trimmed native build.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
 public abstract partial class Data : AddCallBackInterface
 {
     /// <summary>The uid that stands for no id; nothing in the tree assigns or tests it.</summary>

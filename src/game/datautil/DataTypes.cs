@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 /// <summary>Stable full names of node classes, and the registry that turns a stored name back into a new node.</summary>
@@ -26,6 +27,9 @@ public static class DataTypes
 
     /// <summary>Every concrete node class of the game with a public parameterless constructor, closed generic classes
     /// included: those are found where the game's classes name them (a property's element type, a base class).</summary>
+    /// <remarks>The native build keeps this assembly whole (a trimmer root in src/desktop), so no node class or constructor is missing.</remarks>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game assembly is a trimmer root of the native build.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Node classes keep their parameterless constructor, see Data.")]
     private static IEnumerable<KeyValuePair<string, Func<Data>>> gameNodeClasses() =>
         from type in closedTypesNamedBy(typeof(Data).Assembly)
         where type.IsSubclassOf(typeof(Data)) && !type.IsAbstract
@@ -38,6 +42,9 @@ public static class DataTypes
     /// and base classes, followed as far as those name further ones: <c>VD&lt;EditData&lt;SortData&gt;&gt;</c> leads to
     /// <c>EditData&lt;SortData&gt;</c>, and a row's base <c>Row&lt;int&gt;</c> to its record <c>RequestChangeUpdate&lt;int&gt;.UpdateData</c>.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game assembly is a trimmer root of the native build.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game assembly is a trimmer root of the native build.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game assembly is a trimmer root of the native build.")]
     private static HashSet<System.Type> closedTypesNamedBy(Assembly assembly)
     {
         var found = new HashSet<System.Type>();
@@ -64,6 +71,9 @@ public static class DataTypes
     }
 
     /// <summary>The definition over these arguments, or null where they break its constraints.</summary>
+    /// <remarks>The native build has these classes compiled: each is a state the game makes for the same arguments.</remarks>
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Each class made here is one the game itself creates for these arguments.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2055", Justification = "The game assembly is a trimmer root of the native build.")]
     private static System.Type? closed(System.Type definition, System.Type[] arguments)
     {
         try

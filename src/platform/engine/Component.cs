@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zunelo.Platform;
 
 /// <summary>Behaviour attached to a scene object; the engine calls its hooks in the frame's fixed order.</summary>
+/// <remarks>Which hooks a class overrides is read from its methods, so they are kept in a trimmed native build.</remarks>
+[DynamicallyAccessedMembers(HookKinds.Members)]
 public abstract class Component
 {
     private SceneObject? sceneObject;

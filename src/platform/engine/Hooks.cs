@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Zunelo.Platform;
@@ -60,7 +61,10 @@ internal readonly record struct HookKinds(HookKind Value)
 
     public bool Has(HookKind kind) => (Value & kind) != 0;
 
-    public static HookKinds Of(Type type)
+    /// <summary>What <see cref="Of"/> reads of a component class.</summary>
+    public const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    public static HookKinds Of([DynamicallyAccessedMembers(Members)] Type type)
     {
         if (Cache.TryGetValue(type, out var known))
             return known;
@@ -76,7 +80,7 @@ internal readonly record struct HookKinds(HookKind Value)
         return Cache[type] = new HookKinds(kinds);
     }
 
-    private static bool Overrides(Type type, string name) =>
+    private static bool Overrides([DynamicallyAccessedMembers(Members)] Type type, string name) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType
             != typeof(Component);
 }

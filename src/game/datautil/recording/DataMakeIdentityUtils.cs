@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text;
 
@@ -67,7 +68,7 @@ public partial class DataMakeIdentityUtils
         public string X => getStringCastToDataType(valueType) is { Length: > 0 } cast ? ", " + cast : "";
     }
 
-    private static List<Member> membersOf(System.Type type) =>
+    private static List<Member> membersOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] System.Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(field => typeof(WrapProperty).IsAssignableFrom(field.FieldType))
             .OrderBy(field => field.MetadataToken)
@@ -85,7 +86,7 @@ public partial class DataMakeIdentityUtils
     }
 
     /// <summary>The identity class's source text for the node class <paramref name="type"/>.</summary>
-    public static string makeIdentity(System.Type type)
+    public static string makeIdentity([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] System.Type type)
     {
         var c = getTypeName(type);
         var node = LowercaseFirst(type.Name);

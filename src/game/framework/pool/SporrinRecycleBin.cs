@@ -47,6 +47,8 @@ public sealed class SporrinRecycleBin
     /// question goes to a bare instance of its main component that belongs to no object and runs no hook; 0 when
     /// the template has no poolable main component.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game assembly, which holds every view, is a trimmer root of the native build.")]
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game assembly, which holds every view, is a trimmer root of the native build.")]
     private static int startAllocateOf(Template template) =>
         template.MainComponent is { } type && typeof(Sporrin.DespawnInterface).IsAssignableFrom(type) && !type.IsAbstract
         && type.GetConstructor(System.Type.EmptyTypes) is not null
