@@ -1,13 +1,27 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Zunelo.Platform;
 
 /// <summary>
-/// Files in the data folder, by relative path. Every write goes whole to a temporary name, is flushed
-/// and then renamed over the old file, so a reader finds the old or the new content, never a mix.
+/// Files in the data folder, by relative path. Every write goes whole to a temporary name of its own, is flushed,
+/// renamed over the old file, and on Unix the folder is synced, so a reader finds the old or the new content, never a
+/// mix, and a power cut after the save returns cannot take the rename back.
 /// </summary>
 public class FileStore
 {
+    /// <summary>The end of every temporary name; no file of the data folder ends so otherwise.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>
+    /// How old a temporary file must be before it counts as left behind by a write that was killed; a write in
+    /// progress takes milliseconds, so another writer's file is never taken for one.
+    /// </summary>
+    public static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
+
+    private readonly ConcurrentDictionary<string, bool> swept = new(StringComparer.Ordinal);
+    private static long writes;
+
     public FileStore(string root) => Root = Path.GetFullPath(root);
 
     public string Root { get; }
@@ -33,37 +47,52 @@ public class FileStore
 
     public string? ReadText(string relative) => ReadBytes(relative) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
-    /// <summary>Replaces the file atomically; throws when it could not be written, leaving the old file whole.</summary>
+    /// <summary>
+    /// Replaces the file atomically. Throws when it could not be written, leaving the old file whole; or, rarely,
+    /// when the folder could not be synced after the rename, leaving the new file whole but perhaps not yet lasting.
+    /// </summary>
     public void WriteBytes(string relative, ReadOnlySpan<byte> content)
     {
         var path = PathOf(relative);
         var folder = Path.GetDirectoryName(path)!;
+        var newFolder = !Directory.Exists(folder);
         CreateFolder(folder);
-        var temporary = path + ".tmp";
+        var temporary = TemporaryFor(path);
         try
         {
             WriteAndFlush(temporary, content);
             Replace(temporary, path);
+            SyncFolder(folder);
+            // A folder made for this file is itself a new entry in its parent.
+            if (newFolder && folder != Root)
+                SyncFolder(Path.GetDirectoryName(folder)!);
         }
         catch
         {
             TryDelete(temporary);
             throw;
         }
+        SweepLeftovers(folder);
     }
 
     public void WriteText(string relative, string text) => WriteBytes(relative, Encoding.UTF8.GetBytes(text));
 
     public virtual void Delete(string relative) => File.Delete(PathOf(relative));
 
-    /// <summary>The names of the files directly inside a folder of the data folder ("" for the data folder itself).</summary>
+    /// <summary>
+    /// The names of the files directly inside a folder of the data folder ("" for the data folder itself), without
+    /// the temporary files of writes under way or killed.
+    /// </summary>
     public virtual IReadOnlyList<string> List(string folder)
     {
         var path = folder.Length == 0 ? Root : PathOf(folder);
         if (!Directory.Exists(path))
             return [];
-        return [.. Directory.GetFiles(path).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];
+        return [.. Directory.GetFiles(path).Select(Path.GetFileName).Where(name => !IsTemporary(name!)).Order(StringComparer.Ordinal)!];
     }
+
+    /// <summary>Whether a file name is a write's temporary name, this store's or an older one's ("name.tmp").</summary>
+    public static bool IsTemporary(string name) => name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
 
     /// <summary>
     /// Writes a file that only its owner may read, in a folder only its owner may enter; the mode is set before
@@ -77,10 +106,10 @@ public class FileStore
             Directory.CreateDirectory(folder);
         else
             Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var temporary = path + ".tmp";
+        var temporary = TemporaryFor(path);
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             using (var stream = new FileStream(temporary, options))
@@ -91,12 +120,14 @@ public class FileStore
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             Replace(temporary, path);
+            SyncFolder(folder);
         }
         catch
         {
             TryDelete(temporary);
             throw;
         }
+        SweepLeftovers(folder);
     }
 
     /// <summary>Makes the file readable and writable by its owner only (where the system has such modes).</summary>
@@ -111,12 +142,61 @@ public class FileStore
 
     protected virtual void WriteAndFlush(string path, ReadOnlySpan<byte> content)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // A new file: a name shared with another writer fails here rather than mixing two writes.
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }
 
     protected virtual void Replace(string temporary, string path) => File.Move(temporary, path, overwrite: true);
+
+    /// <summary>
+    /// Makes the folder's entries last: on Unix a rename lives in the folder, which a power cut can roll back until the
+    /// folder itself is synced. Windows makes a rename of a flushed file last by itself.
+    /// </summary>
+    protected virtual void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsWindows())
+            FolderSync.Sync(folder);
+    }
+
+    /// <summary>
+    /// A name beside the file that no other write shares: hidden, with this process's id and a count of its writes, and
+    /// the temporary suffix. A name a killed process left behind is passed over; another process never makes this one.
+    /// </summary>
+    private static string TemporaryFor(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        while (true)
+        {
+            var name = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}-{Interlocked.Increment(ref writes)}{TemporarySuffix}");
+            if (!File.Exists(name))
+                return name;
+        }
+    }
+
+    /// <summary>Deletes, once per folder and run, temporary files that killed writes left behind.</summary>
+    private void SweepLeftovers(string folder)
+    {
+        if (!swept.TryAdd(folder, true))
+            return;
+        try
+        {
+            // A file's times are the system's own clock, so a leftover's age is measured on that clock too.
+#pragma warning disable RS0030
+            var before = DateTime.UtcNow - LeftoverAge;
+#pragma warning restore RS0030
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+            {
+                if (File.GetLastWriteTimeUtc(file) < before)
+                    TryDelete(file);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Left for a later run: a leftover is never read, it only takes room.
+        }
+    }
 
     private static void TryDelete(string path)
     {

@@ -8,11 +8,13 @@ public enum WriteStep
     TornWrite,
     Flush,
     Rename,
+    SyncFolder,
 }
 
 /// <summary>
 /// A file store whose next write fails at one chosen step, as a full disk, a pulled drive or a refused rename would:
-/// a torn write leaves half the bytes in the temporary file, a failed flush leaves them all there.
+/// a torn write leaves half the bytes in the temporary file, a failed flush leaves them all there, and a failed folder
+/// sync comes after the rename. <see cref="BeforeRename"/> lets another writer act between a write's flush and its rename.
 /// </summary>
 public sealed class FaultyStore(string root) : FileStore(root)
 {
@@ -23,6 +25,9 @@ public sealed class FaultyStore(string root) : FileStore(root)
     public bool Refuse { get; set; }
 
     public int Failures { get; private set; }
+
+    /// <summary>Runs once, between the next write's flush and its rename.</summary>
+    public Action? BeforeRename { get; set; }
 
     protected override void CreateFolder(string folder)
     {
@@ -52,9 +57,21 @@ public sealed class FaultyStore(string root) : FileStore(root)
 
     protected override void Replace(string temporary, string path)
     {
+        if (BeforeRename is { } between)
+        {
+            BeforeRename = null;
+            between();
+        }
         if (FailAt == WriteStep.Rename)
             Fail();
         base.Replace(temporary, path);
+    }
+
+    protected override void SyncFolder(string folder)
+    {
+        if (FailAt == WriteStep.SyncFolder)
+            Fail();
+        base.SyncFolder(folder);
     }
 
     private void Fail()

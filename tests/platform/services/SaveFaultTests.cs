@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Zunelo.Tests.Platform;
 
-/// <summary>A save that fails at any one of its steps leaves the old file whole, and the next save still works.</summary>
+/// <summary>
+/// A save that fails at any one of its steps leaves the old file whole (or, when only the folder sync after the rename
+/// failed, the new one), no temporary file in sight, and the next save still works.
+/// </summary>
 public class SaveFaultTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zunelo-faults-").FullName;
@@ -28,10 +31,11 @@ public class SaveFaultTests : IDisposable
 
         files.FailAt = step;
         files.Refuse = refuse;
-        Assert.ThrowsAny<Exception>(() => files.WriteBytes("files/1.dat", Encoding.UTF8.GetBytes(new string('n', 6000))));
+        var attempted = Encoding.UTF8.GetBytes(new string('n', 6000));
+        Assert.ThrowsAny<Exception>(() => files.WriteBytes("files/1.dat", attempted));
         Assert.Equal(1, files.Failures);
-        Assert.Equal(old, files.ReadBytes("files/1.dat"));
-        Assert.Equal(["1.dat"], files.List("files"));
+        Assert.Equal(step == WriteStep.SyncFolder ? attempted : old, files.ReadBytes("files/1.dat"));
+        Assert.Equal(["1.dat"], Directory.GetFiles(files.PathOf("files")).Select(Path.GetFileName));
 
         files.FailAt = null;
         var next = Encoding.UTF8.GetBytes("the next save");
@@ -48,16 +52,38 @@ public class SaveFaultTests : IDisposable
         Assert.Empty(files.List("files"));
     }
 
-    [Fact]
-    public void A_temporary_file_left_by_a_killed_save_is_ignored_and_overwritten()
+    [Theory]
+    [InlineData("3.dat.tmp")]
+    [InlineData(".3.dat.0123456789abcdef0123456789abcdef.tmp")]
+    public void Temporary_files_left_by_killed_saves_are_never_listed_and_old_ones_are_swept(string leftover)
     {
-        var files = new FaultyStore(folder);
-        files.WriteText("files/3.dat", "old");
-        File.WriteAllText(files.PathOf("files/3.dat") + ".tmp", "half of a ne");
+        new FileStore(folder).WriteText("files/3.dat", "old");
+        var stale = Path.Combine(folder, "files", leftover);
+        var fresh = Path.Combine(folder, "files", ".3.dat.fedcba9876543210fedcba9876543210.tmp");
+        File.WriteAllText(stale, "half of a ne");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow - FileStore.LeftoverAge - TimeSpan.FromMinutes(1));
+        File.WriteAllText(fresh, "another writer's save under way");
+
+        var files = new FileStore(folder);
+        Assert.Equal(["3.dat"], files.List("files"));
         Assert.Equal("old", files.ReadText("files/3.dat"));
         files.WriteText("files/3.dat", "new");
         Assert.Equal("new", files.ReadText("files/3.dat"));
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
         Assert.Equal(["3.dat"], files.List("files"));
+    }
+
+    [Fact]
+    public void Two_writers_of_one_file_never_share_a_temporary_file()
+    {
+        var first = new FaultyStore(folder);
+        var second = new FileStore(folder);
+        // The second writer saves whole while the first one's bytes wait, flushed, for their rename.
+        first.BeforeRename = () => second.WriteText("files/4.dat", "the second save");
+        first.WriteText("files/4.dat", "the first save");
+        Assert.Equal("the first save", first.ReadText("files/4.dat"));
+        Assert.Equal(["4.dat"], Directory.GetFiles(first.PathOf("files")).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -75,7 +101,8 @@ public class SaveFaultTests : IDisposable
             files.Refuse = refuse;
             host.Engine.Preferences.SetInt("VOL_SOUND_STEP", 2);
             host.Engine.Preferences.Save();
-            Assert.Equal(old, files.ReadBytes(Preferences.FileName));
+            if (step != WriteStep.SyncFolder)
+                Assert.Equal(old, files.ReadBytes(Preferences.FileName));
             Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("could not be saved"));
 
             files.FailAt = null;
