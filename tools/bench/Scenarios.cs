@@ -10,6 +10,9 @@ internal static class Scenarios
     private const double MiddleX = 0.5, MiddleY = 0.53, RightTopic = 0.81, RightPicture = 0.93;
     private const double SwatchX = 0.0898, SwatchStep = 0.0859, SwatchY = 0.917;
 
+    /// <summary>One refresh at 60 Hz.</summary>
+    private const double FrameLimitMs = 1000 / 60.0;
+
     public static void Run(Setup setup, Report report, bool quick, int starts, string? only)
     {
         bool Runs(string part) => only is null || only == part;
@@ -142,8 +145,12 @@ internal static class Scenarios
             leftOut += inPhase.Count - drawnPasses.Count;
             var work = drawnPasses.Select(p => p.WorkMs).ToList();
             all.AddRange(work);
-            if (work.Count > 0)
-                report.Note($"{width}x{height} {name}: {work.Count} frames drawn, p50 {Program.F(Report.Percentile(work, 50), "0.0")} ms, " +
+            if (work.Count == 0)
+                continue;
+            // A frame longer than one refresh at 60 Hz is a frame the child sees late, however rare it is.
+            report.Add($"worst frame, {width}x{height}, {name}", work.Max(), FrameLimitMs, "ms",
+                $"({work.Count} frames; the worst is frame {drawnPasses.MaxBy(p => p.WorkMs).Index} of the run)");
+            report.Note($"{width}x{height} {name}: {work.Count} frames drawn, p50 {Program.F(Report.Percentile(work, 50), "0.0")} ms, " +
                     $"p99 {Program.F(Report.Percentile(work, 99), "0.0")} ms, max {Program.F(work.Max(), "0.0")} ms " +
                     $"(drawing alone p99 {Program.F(Report.Percentile(drawnPasses.Select(p => p.DrawMs).ToList(), 99), "0.0")} ms; " +
                     $"p50/p99 painting {Split(drawnPasses, p => p.PaintMs)}, rastering {Split(drawnPasses, p => p.RasterMs)}, " +

@@ -43,4 +43,32 @@ public class ThemeKitTests
         Assert.Equal(1, clicks);
         Assert.Equal(1, play.Transform.LocalScale.X, 0.01f);
     }
+
+    [Fact]
+    public void A_screen_opened_after_the_window_widened_shows_the_backdrop_at_the_new_size_not_the_kept_pixels_of_the_old()
+    {
+        using var fx = new EngineFixture(1280, 720);
+        var first = ThemeKit.ScreenCanvas("first");
+        ThemeKit.Backdrop(first);
+        Drawn(fx.Host);
+        fx.Host.Resize(1600, 720);
+        SceneObject.Destroy(first);
+        var second = ThemeKit.ScreenCanvas("second");
+        ThemeKit.Backdrop(second);
+        var shown = Drawn(fx.Host);
+
+        using var fresh = new EngineFixture(1600, 720);
+        ThemeKit.Backdrop(ThemeKit.ScreenCanvas("only"));
+        Assert.Equal(Drawn(fresh.Host), shown);
+    }
+
+    /// <summary>A grid of pixels once the backdrop has held its size for two frames, when its pixels are kept.</summary>
+    private static List<Color> Drawn(HeadlessHost host)
+    {
+        host.Step();
+        host.PixelAt(Vector2.Zero);
+        RenderState.Changed();
+        host.Step();
+        return [.. from y in Enumerable.Range(0, 9) from x in Enumerable.Range(0, 16) select host.PixelAt(new Vector2(20 + x * 100, 20 + y * 85))];
+    }
 }

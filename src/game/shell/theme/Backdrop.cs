@@ -6,10 +6,17 @@ using SkiaSharp;
 /// </summary>
 public sealed class Backdrop : Graphic
 {
+    /// <summary>
+    /// The pixels of the last backdrop rastered in this run, which every screen's backdrop of the same size and scale
+    /// copies. Rastering them took a whole frame (20 ms at 1920×1080) the first time each new screen was drawn.
+    /// </summary>
+    public sealed class Shared
+    {
+        public (SKImage Image, Vector2 Size, float Scale)? pixels;
+    }
+
     private SKPicture? picture;
     private Vector2 recordedSize;
-    private SKImage? pixels;
-    private float pixelScale;
     private float askedScale;
     private Vector2 askedSize;
 
@@ -23,38 +30,36 @@ public sealed class Backdrop : Graphic
             picture?.Dispose();
             picture = Record(rect.Width, rect.Height);
             recordedSize = rect.Size;
-            pixelScale = 0;
         }
         // Painting the whole scene every frame cost a few milliseconds on the CPU; copying its pixels costs a fraction.
         // While the size or the scale keeps changing (a window being resized), the scene is painted as it is.
         var scale = context.PixelScale;
-        if ((pixels is null || pixelScale != scale) && scale == askedScale && rect.Size == askedSize)
+        var shared = Singleton<Shared>.instance;
+        var fits = shared.pixels is { } cached && cached.Size == rect.Size && cached.Scale == scale;
+        if (!fits && scale == askedScale && rect.Size == askedSize)
         {
-            pixels?.Dispose();
-            pixels = Rasterise(picture, rect.Size * scale, scale);
-            pixelScale = scale;
+            // The pixels of another size are no longer drawn by anyone: every backdrop on screen has this size.
+            shared.pixels?.Image.Dispose();
+            shared.pixels = (Rasterise(picture, rect.Size * scale, scale), rect.Size, scale);
+            fits = true;
         }
         askedScale = scale;
         askedSize = rect.Size;
         using var paint = context.Alpha >= 1 ? null : new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha)) };
-        if (pixels is null || pixelScale != scale)
+        if (!fits)
         {
             var scene = picture;
             context.WithFlippedRect(rect, (canvas, _) => canvas.DrawPicture(scene, paint));
             return;
         }
-        var image = pixels;
+        var image = shared.pixels!.Value.Image;
         var dest = new SKRect(0, 0, image.Width / scale, image.Height / scale);
         context.WithFlippedRect(rect, (canvas, _) => canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Nearest), paint));
     }
 
     protected override void OnRectSizeChanged() => RenderState.Changed();
 
-    protected override void OnDestroy()
-    {
-        picture?.Dispose();
-        pixels?.Dispose();
-    }
+    protected override void OnDestroy() => picture?.Dispose();
 
     private static SKImage Rasterise(SKPicture picture, Vector2 size, float scale)
     {
