@@ -3,6 +3,12 @@ using HomeS.LoadGameS;
 /// <summary>The game screen's scene: the backdrop, the picture carousel and the round buttons at the corners.</summary>
 public sealed partial class GameUI
 {
+    /// <summary>
+    /// The sounds that the game screen and its opened picture play first: a fill, marking an area, the finished
+    /// picture and the hand tutorial after it. The home screen has them decoded in the background ahead.
+    /// </summary>
+    public static readonly string[] PictureSounds = ["fill", "select", "done", "tutorial-en", "tutorial-vi"];
+
     public const float Inset = 48;
 
     /// <summary>Builds the "Game" scene.</summary>
@@ -54,5 +60,6 @@ public sealed partial class GameUI
         view.defaultRead = ShellSounds.Load("cheer");
         view.gamePlayFillColor = ShellSounds.Load("fill");
         view.playTopic = ShellSounds.Load("open");
+        ShellSounds.Preload(PictureSounds);
     }
 }

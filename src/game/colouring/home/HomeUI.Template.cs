@@ -37,5 +37,6 @@ public sealed partial class HomeUI
         view.btnLogin = login;
         view.parentGatePrefab = ParentGateUI.Template;
         view.playTopicAudio = ShellSounds.Load("open");
+        ShellSounds.Preload(GameUI.PictureSounds);
     }
 }

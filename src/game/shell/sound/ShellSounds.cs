@@ -5,6 +5,36 @@ public static class ShellSounds
     private sealed class Loaded
     {
         public readonly Dictionary<string, AudioClip?> clips = [];
+
+        /// <summary>Clips being decoded away from the main thread.</summary>
+        public readonly HashSet<string> decoding = [];
+    }
+
+    /// <summary>
+    /// Decodes clips away from the main thread before they are first needed: a clip is decoded whole, which took the
+    /// frame that first played one 5 to 20 ms. A clip asked for before its decoding ends is read at once, as always;
+    /// one that fails here is left to that read, which tells why.
+    /// </summary>
+    public static void Preload(params string[] names)
+    {
+        var engine = Engine.Current;
+        var loaded = engine.Single(static () => new Loaded());
+        var content = engine.Services.Content;
+        foreach (var name in names)
+        {
+            if (loaded.clips.ContainsKey(name) || !loaded.decoding.Add(name))
+                continue;
+            engine.RunInBackground(() =>
+            {
+                using var file = content.Open($"sounds/{name}.ogg");
+                return AudioClip.FromOgg(name, file);
+            }, result =>
+            {
+                loaded.decoding.Remove(name);
+                if (result.IsOk)
+                    loaded.clips.TryAdd(name, result.Value);
+            });
+        }
     }
 
     /// <summary>The clip content/sounds/<paramref name="name"/>.ogg; null (and a warning) when it cannot be read, so the game plays on silently.</summary>
