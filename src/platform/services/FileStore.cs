@@ -11,7 +11,7 @@ namespace Zunelo.Platform;
 public class FileStore
 {
     /// <summary>The end of every temporary name; no file of the data folder ends so otherwise.</summary>
-    public const string TemporarySuffix = ".tmp";
+    private const string TemporarySuffix = ".tmp";
 
     /// <summary>
     /// How old a temporary file must be before it counts as left behind by a write that was killed; a write in
@@ -92,7 +92,7 @@ public class FileStore
     }
 
     /// <summary>Whether a file name is a write's temporary name, this store's or an older one's ("name.tmp").</summary>
-    public static bool IsTemporary(string name) => name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
+    private static bool IsTemporary(string name) => name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
 
     /// <summary>
     /// Writes a file that only its owner may read, in a folder only its owner may enter; the mode is set before
