@@ -5,7 +5,8 @@ namespace Zunelo.Tools.Sheets;
 
 /// <summary>
 /// Renders picture sheets with the game's own picture renderer: each picture uncoloured, in its base colours and
-/// in the middle of its action, and lists every rule a picture breaks.
+/// in the middle of its action, and lists every rule a picture breaks. Each closed patch left white in the coloured picture
+/// is ringed in red in the middle column.
 /// Usage: sheets TOPIC[/PICTURE] [--out FILE]
 /// </summary>
 public static class Program
@@ -43,13 +44,14 @@ public static class Program
                 problems++;
                 continue;
             }
-            foreach (var problem in PictureValidator.Check(data))
+            foreach (var problem in PictureValidator.Check(data).Concat(PictureValidator.CheckPatches(data)))
             {
                 Console.WriteLine(problem);
                 problems++;
             }
             for (var column = 0; column < 3; column++)
                 DrawCell(canvas, data, column, new SKRect(column * Cell, row * rowHeight, (column + 1) * Cell, (row + 1) * rowHeight));
+            RingPatches(canvas, data, new SKRect(Cell, row * rowHeight, 2 * Cell, (row + 1) * rowHeight));
         }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
         using (var image = SKImage.FromBitmap(bitmap))
@@ -63,6 +65,19 @@ public static class Program
     {
         using var json = System.Text.Json.JsonDocument.Parse(content.ReadText($"pictures/{topic}/topic.json"));
         return [.. json.RootElement.GetProperty("pictures").EnumerateArray().Select(p => $"{topic}/{p.GetString()}")];
+    }
+
+    /// <summary>Rings each closed white patch in a cell, so that a speck too small to see on the sheet is found.</summary>
+    private static void RingPatches(SKCanvas canvas, SkeletonData data, SKRect cell)
+    {
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = SKColors.Red };
+        var scale = cell.Width / data.ViewBox.Width;
+        foreach (var patch in PictureValidator.FindPatches(data))
+        {
+            var radius = MathF.Max(patch.Bounds.Width, patch.Bounds.Height) * scale / 2 + 4;
+            canvas.DrawCircle(cell.Left + (patch.Centre.X - data.ViewBox.Left) * scale,
+                cell.Top + (patch.Centre.Y - data.ViewBox.Top) * scale, radius, ring);
+        }
     }
 
     /// <summary>Column 0: uncoloured; 1: every area in its base colour; 2: coloured, 40 % into the action.</summary>
