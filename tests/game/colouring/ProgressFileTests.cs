@@ -89,6 +89,30 @@ public class ProgressFileTests
         Assert.Empty(Loaded(Make()).slotDatas.vs);
     }
 
+    // Region a white in the file, then coloured later in the same file or in the legacy file after a cut.
+    [Theory]
+    [InlineData("w+red", "", "a=1,0,0,1 b=0,0,1,1")]
+    [InlineData("w-cut", "0000FF", "a=0,0,1,1")]
+    [InlineData("red+w", "", "a=1,0,0,1 b=0,0,1,1")]
+    public void A_white_record_leaves_its_region_to_a_later_colour_so_a_finished_picture_comes_back_finished(string file, string legacy, string expected)
+    {
+        using var game = new ColouringHost();
+        const string white = "0161" + "0000803f" + "0000803f" + "0000803f" + "0000803f";
+        const string red = "0161" + "0000803f" + "00000000" + "00000000" + "0000803f";
+        const string blue = "0162" + "00000000" + "00000000" + "0000803f" + "0000803f";
+        var bytes = file switch
+        {
+            "w+red" => "00000000" + "03000000" + white + blue + red,
+            "red+w" => "00000000" + "03000000" + red + blue + white,
+            _ => "00000000" + "02000000" + white + blue[..20],
+        };
+        game.Files.WriteBytes("files/12345.dat", Convert.FromHexString(bytes));
+        if (legacy.Length > 0)
+            game.Files.WriteBytes("files/Cow.dat", LegacyFixture.Build("Cow", ["a"], [legacy]));
+        var loaded = Loaded(Make());
+        Assert.Equal(expected, string.Join(" ", Dump(loaded).Split(' ').Order()));
+    }
+
     [Fact]
     public void A_legacy_file_claiming_millions_of_empty_texts_costs_little_and_the_picture_colours_as_usual()
     {

@@ -2,7 +2,7 @@ namespace ColorDataS;
 
 /// <summary>
 /// Reads the picture's progress: its progress file, and the older file when that one is missing, of another
-/// version or damaged. A region is kept once, at its first record, and white records are left out.
+/// version or damaged. White records are left out, and a region is kept once, at its first other record.
 /// </summary>
 public sealed class LoadUpdate : UpdateBehavior<Load>
 {
@@ -22,11 +22,12 @@ public sealed class LoadUpdate : UpdateBehavior<Load>
 
         var loaded = record.state.newOrOld<AlreadyLoad>();
         // After a damaged file the older file repeats regions already read; a second record of a region would
-        // outlive every recolouring of the first, so only the first counts.
+        // outlive every recolouring of the first, so only the first counts. A white record is no colour at all,
+        // so it is dropped before it can claim its region and hide a colour that a later record gives it.
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (name, color) in gathered)
         {
-            if (!seen.Add(name) || SlotData.isWhite(color))
+            if (SlotData.isWhite(color) || !seen.Add(name))
                 continue;
             var slot = new SlotData { uid = loaded.slotDatas.makeId() };
             slot.slotName.v = name;
