@@ -34,12 +34,19 @@ public partial class AboutUI
             overlay.setting.v = null;
     }
 
-    /// <summary>Forgets every picture's progress and starts again at the splash; preferences stay.</summary>
+    /// <summary>
+    /// Asks the grown-ups' sum before the reset: it forgets every coloured picture at once, and the About screen is
+    /// only three taps from the home page.
+    /// </summary>
     public void onClickBtnReset()
     {
-        if (data is null)
-            return;
-        GlobalSoundManager.UIData.instance.playSmallButton();
+        if (data is { } model)
+            ParentGateUI.UIData.open(model.parentGate, () => model.openType.v = UIData.OpenType.Reset);
+    }
+
+    /// <summary>Forgets every picture's progress and starts again at the splash; preferences stay.</summary>
+    private void reset(UIData model)
+    {
         var engine = Engine.Current;
         // Only the persistent data folder is emptied; the preference store and keys beside it are left alone.
         foreach (var file in engine.Files.List(PersistentFolder))
@@ -53,7 +60,7 @@ public partial class AboutUI
                 engine.Log.Warning($"Reset could not delete {file}: {error.Message}");
             }
         }
-        if (data.findDataInParent<AppDataS.AppLoginUI.UIData>() is { } overlay)
+        if (model.findDataInParent<AppDataS.AppLoginUI.UIData>() is { } overlay)
             overlay.setting.v = null;
         engine.Scenes.Load(InitScene.SplashScene);
     }

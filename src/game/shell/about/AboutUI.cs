@@ -1,6 +1,6 @@
 using CommonLibrary;
 
-/// <summary>Who made the app, the maker's pages, and a small reset that forgets every picture's progress.</summary>
+/// <summary>Who made the app, the maker's pages, and a small reset that forgets every picture's progress, each behind the grown-ups' sum.</summary>
 public partial class AboutUI : UIBehavior<AboutUI.UIData>
 {
     /// <summary>The open About screen, inside the settings model.</summary>
@@ -19,6 +19,9 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
             Youtube = 1,
             Twitter = 2,
             Website = 3,
+
+            /// <summary>Not a link: the reset of every picture, which waits behind the gate as the links do.</summary>
+            Reset = 4,
         }
 
         public readonly VO<bool> blackBackground;
@@ -26,7 +29,7 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
         /// <summary>The open parental gate in front of a link, at most one.</summary>
         public readonly VD<ParentGateUI.UIData> parentGate;
 
-        /// <summary>The link waiting for the gate.</summary>
+        /// <summary>The link, or the reset, waiting for the gate.</summary>
         public readonly VO<OpenType> openType;
 
         public UIData()
@@ -85,8 +88,12 @@ public partial class AboutUI : UIBehavior<AboutUI.UIData>
         if (tvReset is not null)
             tvReset.Value = txtReset.get();
         blackBackground?.SetActive(model.blackBackground.v);
-        // Only a grown-up's right answer lets the waiting link open; closing the gate drops it.
-        if (ParentGateUI.UIData.passed(model.parentGate))
+        // Only a grown-up's right answer lets the waiting link open or the reset run; closing the gate drops it.
+        if (!ParentGateUI.UIData.passed(model.parentGate))
+            return;
+        if (model.openType.v == UIData.OpenType.Reset)
+            reset(model);
+        else
             openLink(model.openType.v);
     }
 }

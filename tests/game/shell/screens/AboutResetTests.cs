@@ -16,7 +16,7 @@ public class AboutResetTests
     }
 
     [Fact]
-    public void Reset_empties_only_the_persistent_folder_goes_on_past_a_stuck_file_and_starts_at_the_splash()
+    public void Reset_waits_for_the_grown_ups_sum_then_empties_only_the_persistent_folder_past_a_stuck_file_and_starts_at_the_splash()
     {
         using var game = new ScreensGame(files: root => new StuckFile(root, "stuck.dat"));
         var files = game.Game.Engine.Files;
@@ -26,9 +26,19 @@ public class AboutResetTests
         game.Game.Engine.Preferences.SetString(Settings.LANGUAGE_APP, "Vietnamese");
         game.Game.Engine.Preferences.Save();
 
-        game.OpenSettings();
+        var about = game.OpenSettings();
         game.Tap("btnAbout").Tap("btnReset");
 
+        // A child's taps reach the gate and no further: a wrong answer asks again, the back key closes it.
+        var gate = about.about.v!.parentGate.v!;
+        game.Answer(gate, right: false);
+        Assert.Same(gate, about.about.v!.parentGate.v);
+        game.Host.Key(Key.Escape).Wait(0.5);
+        Assert.Null(about.about.v!.parentGate.v);
+        Assert.Equal(3, files.List("files").Count());
+        Assert.Equal(GameSetup.HomeScene, game.Game.ActiveScene);
+
+        game.Tap("btnReset").Answer(about.about.v!.parentGate.v!);
         Assert.Equal(["stuck.dat"], files.List("files"));
         Assert.True(files.Exists("files/old/keep.dat") && files.Exists("keep.txt"));
         Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("stuck.dat"));
@@ -57,8 +67,8 @@ public class AboutResetTests
         Assert.IsType(fromGame ? typeof(GameUI.UIData) : typeof(HomeUI.UIData), screen);
         Assert.True(music.IsPlaying);
 
-        game.OpenSettings();
-        game.Tap("btnAbout").Tap("btnReset");
+        var settings = game.OpenSettings();
+        game.Tap("btnAbout").Tap("btnReset").Answer(settings.about.v!.parentGate.v!);
         Assert.Equal(InitScene.SplashScene, shell.ActiveScene);
         Assert.Null(shell.Overlay.mainUISub.v);
         if (screen is GameUI.UIData left)

@@ -49,6 +49,15 @@ public sealed class ScreensGame : IDisposable
         return this;
     }
 
+    /// <summary>Taps the gate's answer button holding the sum, or one that does not, as a grown-up or a child would.</summary>
+    public ScreensGame Answer(ParentGateUI.UIData gate, bool right = true)
+    {
+        var sum = (gate.firstValue.v + gate.secondValue.v).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var answer = gate.findCallBack<ParentGateUI>()!.tvOptions!.First(t => (t.Value == sum) == right);
+        Host.Tap(answer.Transform.Parent!.Owner).Wait(0.5);
+        return this;
+    }
+
     public void Shot(string name)
     {
         if (Environment.GetEnvironmentVariable("ZUNELO_SHOTS") is { } shots)
