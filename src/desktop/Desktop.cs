@@ -11,6 +11,7 @@ internal static unsafe class Desktop
 {
     public static int Run(Options options)
     {
+        var content = LocateContent();
         var files = OpenDataFolder(options.DataFolder, out var writable);
         using var log = new LogFile(files, writable);
         using var window = new Window("Zunelo Colors", options.Width, options.Height);
@@ -36,7 +37,7 @@ internal static unsafe class Desktop
             Background = work => ThreadPool.QueueUserWorkItem(_ => work()),
             LaunchAddress = Launch,
             Http = http,
-            Content = GameContent.Locate(),
+            Content = content,
             Settings = options.Settings,
             SignIn = HttpSignIn.FromSettings(options.Settings),
             Wake = WakeLoop,
@@ -55,6 +56,20 @@ internal static unsafe class Desktop
         WindowLoop.Run(engine, window, timing, () => running);
         engine.Quit();
         return 0;
+    }
+
+    /// <summary>The shipped content; without it the program stops before it opens a window, saying where it looked.</summary>
+    private static ContentStore LocateContent()
+    {
+        try
+        {
+            return GameContent.Locate();
+        }
+        catch (DirectoryNotFoundException)
+        {
+            throw new StartupException($"the game's content folder (content/{TopicList.FileName}) was not found beside the program in " +
+                $"{Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)} or above it, nor above {Directory.GetCurrentDirectory()}.");
+        }
     }
 
     /// <summary>Ends the loop's wait for events, so that an answer posted from another thread is taken at once.</summary>
