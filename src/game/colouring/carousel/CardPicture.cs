@@ -13,9 +13,12 @@ public sealed class CardPicture
 
     private static CommonLibrary.AssetBunbleS.AssetReferenceManager<Colors>? pictures => GameAssetManager.instance.colorsReferenceManager.v;
 
-    /// <summary>The topic's card picture, else its first; null for a topic without pictures.</summary>
-    public static AssetReference? ReferenceOf(TopicScriptable topic) =>
-        topic.colors.FirstOrDefault(c => c.Folder.EndsWith("/" + topic.card, StringComparison.Ordinal)) ?? topic.colors.FirstOrDefault();
+    /// <summary>The topic's card picture, else its first that plays; null for a topic without such pictures.</summary>
+    public static AssetReference? ReferenceOf(TopicScriptable topic)
+    {
+        var playable = GameAssetManager.instance.playablePictures(topic);
+        return playable.FirstOrDefault(c => c.Folder.EndsWith("/" + topic.card, StringComparison.Ordinal)) ?? playable.FirstOrDefault();
+    }
 
     /// <summary>Holds the topic's card picture for <paramref name="user"/> and shows it under <paramref name="parent"/> once loaded.</summary>
     public void Show(object user, TopicScriptable topic, SceneObject parent)

@@ -10,12 +10,17 @@ public sealed partial class ColorAdapter : SnappingCarousel<ColorAdapter.UIData,
     public readonly Ancestor<GameUI.UIData> gameUIData = new();
 
     // The topic is followed as well: a topic that loads after the first fill was tried fills the carousel then.
+    // Finished loads and the cells' states are followed so that a picture whose files fail is taken out once every
+    // picture is closed.
     protected override void Listen(Listening on) => on
         .Child(m => m.next)
         .Child(m => m.colorAdapterColorDataUpdate)
+        .Child(m => m.holders)
+        .Node<ColorHolder.UIData>(cell => cell.Redraw(h => h.state))
         .Logic<ColorAdapterItemSizeUpdate>()
         .Logic<ColorAdapterS.Next, ColorAdapterS.NextUpdate>()
         .Logic<ColorAdapterColorDataUpdate.UpdateData, ColorAdapterColorDataUpdate>()
+        .Singleton(() => GameAssetManager.instance.colorsReferenceManager.v, r => r.loadCount)
         .Ancestor(gameUIData, g => g.topic);
 
     protected override void redraw(UIData model)
@@ -25,9 +30,14 @@ public sealed partial class ColorAdapter : SnappingCarousel<ColorAdapter.UIData,
             makeDirty();
             return;
         }
-        if (DataList.Count > 0 || gameUIData.v?.topic.v is not { } topic)
+        if (DataList.Count > 0)
+        {
+            leaveOutBroken(model);
             return;
-        DataList.InsertAtStart(topic.colors.Select(reference =>
+        }
+        if (gameUIData.v?.topic.v is not { } topic)
+            return;
+        DataList.InsertAtStart(GameAssetManager.instance.playablePictures(topic).Select(reference =>
         {
             var record = new ColorData();
             record.assetReference.v = reference;
@@ -39,6 +49,24 @@ public sealed partial class ColorAdapter : SnappingCarousel<ColorAdapter.UIData,
             myListAdapter.ScrollTo(index);
             allowSavePos = true;
         }
+    }
+
+    /// <summary>
+    /// Takes out the pictures whose files failed to load, keeping every other record and the picture in the middle
+    /// (the next one when the middle one goes). An open picture is never moved: that waits until all are closed.
+    /// </summary>
+    private void leaveOutBroken(UIData model)
+    {
+        var catalogue = GameAssetManager.instance;
+        bool playable(ColorData record) => record.assetReference.v is not { } reference || catalogue.isPlayable(reference);
+        if (DataList.Backing.All(playable) || model.holders.vs.Any(h => h.state.v is not ColorHolderS.StateS.None and not null))
+            return;
+        var middle = Math.Max(Snapper?.CellNearestMiddle()?.ItemIndex ?? 0, 0);
+        var kept = DataList.Backing.Where(playable).ToList();
+        var centred = DataList.Backing.Skip(middle).FirstOrDefault(playable) ?? kept.LastOrDefault();
+        DataList.ReplaceAll(kept);
+        if (centred is not null)
+            myListAdapter.ScrollTo(kept.IndexOf(centred));
     }
 
     /// <summary>The index of the picture last centred in the topic; -1 when none of the items is it.</summary>

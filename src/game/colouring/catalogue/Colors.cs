@@ -31,8 +31,20 @@ public sealed class Colors : IDisposable
         soundAnim = readEN = readVN = null;
     }
 
-    /// <summary>Loads a picture folder away from the main thread.</summary>
-    public static AssetHandle<Colors> Load(AssetReference reference) => AssetLoader.Load(reference.Folder, Read);
+    /// <summary>
+    /// Loads a picture folder away from the main thread. A picture whose files do not load is left out of its topic
+    /// for the rest of the run, so it is tried once and never stands as an endless spinner.
+    /// </summary>
+    public static AssetHandle<Colors> Load(AssetReference reference)
+    {
+        var handle = AssetLoader.Load(reference.Folder, Read);
+        handle.OnCompleted(done =>
+        {
+            if (done.Failed)
+                GameAssetManager.instance.brokenPictures.Add(reference.Folder);
+        });
+        return handle;
+    }
 
     /// <summary>Reads "pictures/<paramref name="folder"/>/": the drawing and description, and whichever sounds exist.</summary>
     public static Colors Read(ContentStore content, string folder)

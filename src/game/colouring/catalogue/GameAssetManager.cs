@@ -21,6 +21,14 @@ public sealed class GameAssetManager : Data
     public AssetReference? homePreloadTopic;
     public AssetReference? gamePreloadColors;
 
+    /// <summary>The folders of the pictures whose files did not load this run; the card and the carousel leave them out.</summary>
+    public readonly HashSet<string> brokenPictures = new(StringComparer.Ordinal);
+
+    /// <summary>The topic's pictures that can be played, in carousel order.</summary>
+    public List<AssetReference> playablePictures(TopicScriptable topic) => [.. topic.colors.Where(isPlayable)];
+
+    public bool isPlayable(AssetReference picture) => !brokenPictures.Contains(picture.Folder);
+
     public GameAssetManager()
     {
         topicReferenceManager = new VD<AssetReferenceManager<TopicScriptable>>(this, (byte)Property.topicReferenceManager, new AssetReferenceManager<TopicScriptable>());

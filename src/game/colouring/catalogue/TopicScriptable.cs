@@ -19,9 +19,30 @@ public sealed class TopicScriptable : IDisposable
 
     public void Dispose() => isReleased = true;
 
-    /// <summary>Loads a topic away from the main thread; a picture folder without its files is left out with a log line.</summary>
-    public static AssetHandle<TopicScriptable> Load(AssetReference reference) =>
-        AssetLoader.Load($"pictures/{reference.Folder}/{FileName}", Read);
+    /// <summary>Loads a topic away from the main thread; a picture folder without its description, or with a damaged one, is left out.</summary>
+    public static AssetHandle<TopicScriptable> Load(AssetReference reference)
+    {
+        var handle = AssetLoader.Load($"pictures/{reference.Folder}/{FileName}", Read);
+        // Read runs on a loader thread, so what it left out is told here, on the main thread, and once a run.
+        handle.OnCompleted(done =>
+        {
+            var told = Engine.Current.Single(() => new ToldLeftOut());
+            foreach (var problem in done.Value?.leftOut ?? [])
+            {
+                if (told.problems.Add(problem))
+                    Engine.Current.Log.Warning(problem);
+            }
+        });
+        return handle;
+    }
+
+    /// <summary>Why a picture named by the topic is not among its pictures; told in the log when the load ends.</summary>
+    public readonly List<string> leftOut = [];
+
+    private sealed class ToldLeftOut
+    {
+        public readonly HashSet<string> problems = new(StringComparer.Ordinal);
+    }
 
     public static TopicScriptable Read(ContentStore content, string file)
     {
@@ -40,8 +61,17 @@ public sealed class TopicScriptable : IDisposable
         {
             var description = $"{folder}/{picture}/{SkeletonLoader.DescriptionFile}";
             // A picture whose description is not there yet cannot be named by GUID, so it cannot be offered.
-            if (content.Exists(description))
+            if (!content.Exists(description))
+                continue;
+            // Nor can one whose description is damaged; the topic and its other pictures play without it.
+            try
+            {
                 topic.colors.Add(new AssetReference($"{topicFolder}/{picture}", ContentJson.GuidOf(content, description)));
+            }
+            catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                topic.leftOut.Add($"The picture {topicFolder}/{picture} is left out of its topic: {error.Message}");
+            }
         }
         return topic;
     }

@@ -58,11 +58,11 @@ public sealed partial class LoadUI : UIBehavior<LoadUI.UIData>
     private static void preloadGame()
     {
         var catalogue = GameAssetManager.instance;
-        if (catalogue.choosenTopic is not { } reference
-            || catalogue.topicReferenceManager.v?.getAsset(reference) is not { colors.Count: > 0 } topic)
+        if (catalogue.choosenTopic is not { } reference || catalogue.topicReferenceManager.v?.getAsset(reference) is not { } topic
+            || catalogue.playablePictures(topic) is not { Count: > 0 } pictures)
             return;
         var stored = Engine.Current.Preferences.GetString(ColorAdapter.COLOR_ADAPTER_SNAP_INDEX + reference.AssetGUID);
-        var picture = topic.colors.FirstOrDefault(c => c.AssetGUID == stored) ?? topic.colors[0];
+        var picture = pictures.FirstOrDefault(c => c.AssetGUID == stored) ?? pictures[0];
         catalogue.setGamePreloadColors(picture);
     }
 

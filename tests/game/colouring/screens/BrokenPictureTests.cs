@@ -1,0 +1,73 @@
+using ColorDataS;
+
+namespace Zunelo.Tests.Colouring.Screens;
+
+public class BrokenPictureTests
+{
+    [Fact]
+    public void Pictures_whose_files_are_damaged_are_left_out_and_their_topic_plays_with_the_others_coloured_ones_too()
+    {
+        var content = Directory.CreateTempSubdirectory("zunelo-content-").FullName;
+        var data = Directory.CreateTempSubdirectory("zunelo-broken-").FullName;
+        try
+        {
+            CopyFolder(GameContent.Locate().Root, content);
+            // The farm's card picture, cut off inside its description.
+            var cow = Path.Combine(content, "pictures/farm/cow/picture.json");
+            File.WriteAllText(cow, File.ReadAllText(cow)[..100]);
+            // The farm's first picture, whose drawing is cut off: only loading the picture finds that out.
+            var sheep = Path.Combine(content, "pictures/farm/sheep/picture.svg");
+            File.WriteAllText(sheep, File.ReadAllText(sheep)[..3000]);
+            Directory.CreateDirectory(Path.Combine(data, "files"));
+            File.WriteAllBytes(Path.Combine(data, "files/61014412.dat"), ProgressFile.write([("body", Color.Red)]));
+
+            // Loads are read on a thread of their own, as in the window, where no engine is current.
+            static void elsewhere(Action work)
+            {
+                var thread = new Thread(() => work());
+                thread.Start();
+                thread.Join();
+            }
+            using var game = new ScreensGame(data, new HeadlessOptions { Content = new ContentStore(content, GameContent.FontFile), Background = elsewhere });
+            game.AtHome();
+            var farm = game.Card(0);
+            var topic = farm.data!.topic.v!;
+            Assert.Equal(7, topic.colors.Count);
+            Assert.DoesNotContain(topic.colors, c => c.Folder == "farm/cow");
+            // The card shows the first picture that plays in place of the broken ones.
+            game.Host.StepUntil(() => farm.bg!.FindChild("picture") is not null, what: "the farm card's picture");
+            Assert.Equal("farm/goat", CardPicture.ReferenceOf(topic)!.Folder);
+            Assert.Single(game.Host.LogLines, l => l.Line.Contains("farm/cow"));
+            var sheepLines = game.Host.LogLines.Count(l => l.Line.Contains("farm/sheep"));
+            Assert.InRange(sheepLines, 1, 2);
+
+            game.Tap(farm).AtGame();
+            game.Host.StepUntil(() => game.Pictures.DataList.Count == 6, what: "the carousel without the sheep");
+            Assert.DoesNotContain(game.Pictures.DataList.Backing, d => d.assetReference.v!.Folder == "farm/sheep");
+            Assert.All(game.ShownCells, c => Assert.True(c.contentContainer!.ActiveSelf));
+            var goat = game.Pictures.DataList.Backing.Single(d => d.assetReference.v!.Folder == "farm/goat");
+            game.Tap(game.Cell(game.Pictures.DataList.Backing.IndexOf(goat)));
+            game.Host.StepUntil(() => goat.state.v is AlreadyLoad, what: "the goat's progress");
+            Assert.Equal(Color.Red, ((AlreadyLoad)goat.state.v!).slotDatas.vs.Single(s => s.slotName.v == "body").slotColor.v);
+
+            // Back home the topic is read again, and the log is not told twice.
+            game.Escape().Wait(0.5).Escape();
+            game.AtHome();
+            Assert.Single(game.Host.LogLines, l => l.Line.Contains("farm/cow"));
+            Assert.Equal(sheepLines, game.Host.LogLines.Count(l => l.Line.Contains("farm/sheep")));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+}
