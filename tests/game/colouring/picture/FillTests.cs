@@ -67,6 +67,64 @@ public class FillTests
     }
 
     [Fact]
+    public void A_recolour_grows_the_new_colour_over_the_old_one_and_never_shows_white_outside_the_circle()
+    {
+        using var rig = new PictureRig();
+        rig.Tap("back-spot").Host.Wait(0.6);
+        var palette = rig.Palette!;
+        SceneObject swatch(int index) => palette.myListAdapter.VisibleCells.First(c => c.ItemIndex == index).Object.Children[0];
+        var (first, second) = (palette.DataList[3], palette.DataList[8]);
+        rig.Host.Tap(rig.Host.PixelOf(swatch(3)));
+        rig.Host.Wait(0.7);
+
+        var spot = rig.View.renDict["back-spot"];
+        var region = spot.Region;
+        // The visible point of the region farthest from where the circle starts: the last the new colour reaches.
+        var bounds = region.Path.Bounds;
+        var far = region.Spot;
+        for (var x = bounds.Left; x <= bounds.Right; x += 2)
+        {
+            for (var y = bounds.Top; y <= bounds.Bottom; y += 2)
+            {
+                var point = new SkiaSharp.SKPoint(x, y);
+                // Clear of the outline: the whole neighbourhood lies in the region.
+                var clear = new[] { (-8, 0), (8, 0), (0, -8), (0, 8), (0, 0) }.All(d => region.VisibleContains(new SkiaSharp.SKPoint(x + d.Item1, y + d.Item2)));
+                if (clear && SkiaSharp.SKPoint.Distance(point, region.Spot) > SkiaSharp.SKPoint.Distance(far, region.Spot))
+                    far = point;
+            }
+        }
+        var box = rig.Colors.colorUI!.ViewBox;
+        var farPixel = rig.ToPixel(spot.SceneObject, new Vector2(far.X - box.MidX, box.MidY - far.Y));
+        // The marked area is dotted with markers, so a colour counts as shown when it shows between them.
+        bool shows(Vector2 at, Color colour)
+        {
+            for (var dy = -6; dy <= 6; dy += 2)
+            {
+                for (var dx = -6; dx <= 6; dx += 2)
+                {
+                    if (Near(colour, rig.Host.PixelAt(at + new Vector2(dx, dy))))
+                        return true;
+                }
+            }
+            return false;
+        }
+        Assert.True(shows(farPixel, first));
+
+        rig.Host.Tap(rig.Host.PixelOf(swatch(8)));
+        rig.Host.Step(4);
+        Assert.InRange(Percent(spot), 1, 50);
+        Assert.Equal((second, first), (Block(spot).GetColor(SkeletonPainter.NewColor, Color.Clear), Block(spot).GetColor(SkeletonPainter.OldColor, Color.Clear)));
+        Assert.True(shows(rig.PixelOf("back-spot"), second), "the circle's middle shows the new colour");
+        Assert.True(shows(farPixel, first) && !shows(farPixel, second) && !shows(farPixel, Color.White),
+            "outside the circle the region keeps its old colour until the circle reaches it");
+        rig.Host.Wait(0.6);
+        Assert.True(shows(farPixel, second));
+    }
+
+    private static bool Near(Color expected, Color seen) =>
+        MathF.Abs(expected.R - seen.R) < 0.03f && MathF.Abs(expected.G - seen.G) < 0.03f && MathF.Abs(expected.B - seen.B) < 0.03f;
+
+    [Fact]
     public void Filling_an_area_again_with_its_own_colour_plays_the_reveal_again_and_leaves_no_reveal_waiting()
     {
         using var rig = new PictureRig();
