@@ -15,10 +15,20 @@ public static class TopicList
             foreach (var folder in ContentJson.Texts(ContentJson.Parse(content.ReadText(FileName), FileName)))
             {
                 var file = $"pictures/{folder}/{TopicScriptable.FileName}";
-                if (content.Exists(file))
-                    references.Add(new AssetReference(folder, ContentJson.GuidOf(content, file)));
-                else
+                if (!content.Exists(file))
+                {
                     Engine.Current.Log.Warning($"{FileName} names the topic \"{folder}\", which has no {TopicScriptable.FileName}.");
+                    continue;
+                }
+                // One damaged topic file leaves out that topic, not the home page's every other topic.
+                try
+                {
+                    references.Add(new AssetReference(folder, ContentJson.GuidOf(content, file)));
+                }
+                catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+                {
+                    Engine.Current.Log.Warning($"The topic \"{folder}\" is left out: {error.Message}");
+                }
             }
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -63,6 +63,29 @@ public class BrokenPictureTests
         }
     }
 
+    [Fact]
+    public void A_damaged_topic_file_leaves_out_that_topic_and_the_home_page_keeps_the_others()
+    {
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
+        var content = Directory.CreateTempSubdirectory("zunelo-topics-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "pictures/farm"));
+            Directory.CreateDirectory(Path.Combine(content, "pictures/jungle"));
+            File.WriteAllText(Path.Combine(content, TopicList.FileName), """["jungle", "farm"]""");
+            File.WriteAllText(Path.Combine(content, "pictures/jungle/topic.json"), """{ "guid": "0123""");
+            File.WriteAllText(Path.Combine(content, "pictures/farm/topic.json"), """{ "guid": "0a2e18ca24e24a0cb6d735c45514c63f" }""");
+
+            var topics = TopicList.Read(new ContentStore(content, GameContent.FontFile));
+            Assert.Equal(["farm"], topics.Select(t => t.Folder));
+            Assert.Single(fx.Host.LogLines, l => l.Line.Contains("jungle"));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
