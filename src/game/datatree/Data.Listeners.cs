@@ -17,7 +17,7 @@ public abstract partial class Data
     {
         foreach (var listener in listeners)
         {
-            if (type.IsInstanceOfType(listener))
+            if (isOfClass(listener.GetType(), type))
                 return listener as T;
         }
         return null;
@@ -61,7 +61,7 @@ public abstract partial class Data
         {
             var listener = listeners[index];
             var listenerType = listener.GetType();
-            if (!type.IsAssignableFrom(listenerType) && !IsSubclassOfRawGeneric(type, listenerType))
+            if (!isOfClass(listenerType, type) && !IsSubclassOfRawGeneric(type, listenerType))
                 continue;
             removeCallBack(listener, false);
             takeDown(listener);
@@ -69,6 +69,11 @@ public abstract partial class Data
         }
         return count;
     }
+
+    /// <summary>Whether a listener's class is <paramref name="type"/> or derives from it. Only classes are
+    /// followed here: a listener merely implementing an interface is not of that interface's class.</summary>
+    private static bool isOfClass(System.Type listenerType, System.Type type) =>
+        listenerType == type || listenerType.IsSubclassOf(type);
 
     /// <summary>Whether <paramref name="toCheck"/> or one of its base classes is <paramref name="generic"/> or a closed form of it.</summary>
     public static bool IsSubclassOfRawGeneric(System.Type generic, System.Type? toCheck)

@@ -114,6 +114,26 @@ public class NodeTests
     }
 
     [Fact]
+    public void A_class_matches_itself_and_its_subclasses_and_an_interface_matches_no_listener()
+    {
+        var node = new Leaf("a");
+        var plain = new Ear();
+        var logic = new Logic();
+        var view = new View();
+        foreach (var listener in new ValueChangeCallBack[] { plain, logic, view })
+            node.addCallBack(listener);
+
+        Assert.Same(plain, node.findCallBack<Ear>(typeof(Ear)));
+        Assert.Same(view, node.findCallBack<Ear>(typeof(View)));
+        Assert.Null(node.findCallBack<ValueChangeCallBack>(typeof(SceneComponentInterface)));
+        Assert.Null(node.findCallBack<ValueChangeCallBack>(typeof(ValueChangeCallBack)));
+        Assert.Equal(0, node.removeCallBackAndDestroy(typeof(Sporrin.DespawnInterface)));
+        Assert.Equal(0, node.removeCallBackAndRemoveComponent(typeof(SceneComponentInterface)));
+        Assert.Equal([plain, logic, view], node.callBacks);
+        Assert.False(view.destroyed || logic.isGone());
+    }
+
+    [Fact]
     public void A_listener_that_removes_others_while_it_is_taken_down_does_not_derail_the_walk()
     {
         var node = new Leaf("a");
