@@ -34,10 +34,9 @@ public abstract partial class Data
         return text;
     }
 
-    /// <summary>Makes an option list hold the two edit-type texts in the app language.</summary>
-    /// <remarks>The widgets' enumeration row passes its <c>options</c> list here.</remarks>
-    public static void RefreshStrEditType(LO<string>? options) =>
-        options?.copyList(editTypeTexts());
+    /// <summary>Makes an enumeration row offer exactly the two edit-type texts in the app language.</summary>
+    public static void RefreshStrEditType(RequestChangeEnumUI.UIData? requestEditType) =>
+        requestEditType?.options.copyList(editTypeTexts());
 
     /// <summary>Makes a drop-down offer exactly the two edit-type texts in the app language; a destroyed one is left alone.</summary>
     public static void RefreshStrEditType(Dropdown? drEditType)

@@ -84,24 +84,23 @@ public class LocalisationTests
     }
 
     [Fact]
-    public void The_edit_type_options_follow_the_app_language()
+    public void An_enumeration_row_offers_the_edit_types_in_the_app_language()
     {
         using var fx = new Zunelo.Tests.Platform.EngineFixture();
-        var node = new Leaf();
-        var options = new LO<string>(node, 9);
+        var row = new RequestChangeEnumUI.UIData();
+        row.options.copyList(["one", "two", "three"]);
         var saved = Settings.instance.language.v;
         try
         {
             Settings.instance.language.v = Language.Type.en;
-            Data.RefreshStrEditType(options);
+            Data.RefreshStrEditType(row);
+            Data.RefreshStrEditType((RequestChangeEnumUI.UIData?)null);
         }
         finally
         {
             Settings.instance.language.v = saved;
         }
 
-        Assert.Equal(["Immediately", "Later"], options.vs);
+        Assert.Equal(["Immediately", "Later"], row.options.vs);
     }
-
-    private sealed class Leaf : Data;
 }
