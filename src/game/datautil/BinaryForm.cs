@@ -40,12 +40,24 @@ internal static class BinaryForm
     }
 
     /// <summary>Up to <paramref name="length"/> bytes: a length past the end gives the bytes that remain, never a larger array.</summary>
+    /// <exception cref="EndOfStreamException">A <see cref="WholeNodeReader"/> meets the end first.</exception>
     public static byte[] readBytes(BinaryReader reader, int length)
     {
         if (length < 0)
             throw new InvalidDataException("A byte-array length cannot be negative.");
-        return reader.ReadBytes((int)Math.Min(length, remaining(reader)));
+        var bytes = reader.ReadBytes((int)Math.Min(length, remaining(reader)));
+        if (bytes.Length < length && reader is WholeNodeReader)
+            throw new EndOfStreamException("The data end inside a byte array.");
+        return bytes;
     }
+
+    /// <summary>
+    /// A reader of nodes that must be read whole. The node reader gives back a node as far as it was read when its bytes
+    /// end early or fail, which a caller cannot tell from a whole one; over this reader every such failure is raised
+    /// to the caller instead, children included, and so is a class name that names no node.
+    /// </summary>
+    /// <remarks>Reads the stream of another reader from where it stands, and leaves the stream open.</remarks>
+    public sealed class WholeNodeReader(Stream stream) : BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
 
     /// <summary>Reads a stored element count for values of T; 0 or less reads as none.</summary>
     /// <remarks>Values that fail at the end of the data need no bound: their loop ends there, keeping what it read.

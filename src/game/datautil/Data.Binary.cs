@@ -50,7 +50,8 @@ public abstract partial class Data
     }
 
     /// <summary>Reads one node; gives null for the null marker, an unknown class or data that end early, and
-    /// the node as far as it was read when its uid or properties fail.</summary>
+    /// the node as far as it was read when its uid or properties fail. Over a <see cref="BinaryForm.WholeNodeReader"/>
+    /// those failures, and an unknown class, are raised instead.</summary>
     /// <exception cref="InvalidDataException">Nodes nest more than <see cref="BinaryForm.MaxDepth"/> deep; a
     /// tree cut off at the bound would pass for a whole one, so the reading fails instead of ending there.</exception>
     public static Data? parseBinary(BinaryReader reader) => readNode(reader, (node, r) => node.parse(r));
@@ -60,13 +61,17 @@ public abstract partial class Data
 
     private static Data? readNode(BinaryReader reader, Action<Data, BinaryReader> readProperties)
     {
+        var whole = reader is BinaryForm.WholeNodeReader;
         Data? node;
         try
         {
             var name = BinaryForm.readText(reader);
             node = name == "null" ? null : DataTypes.create(name);
+            // Nothing of an unknown node's body is read, so whatever follows it would be read out of place.
+            if (node is null && name != "null" && whole)
+                throw new InvalidDataException($"No node class is named \"{name}\".");
         }
-        catch (Exception)
+        catch (Exception) when (!whole)
         {
             return null;
         }
@@ -79,7 +84,7 @@ public abstract partial class Data
             node.uid = reader.ReadUInt32();
             readProperties(node, reader);
         }
-        catch (Exception error) when (!BinaryForm.isNestingTooDeep(error))
+        catch (Exception error) when (!whole && !BinaryForm.isNestingTooDeep(error))
         {
             // The partial node is the result, as the caller of a reader of stored data expects.
         }

@@ -14,12 +14,10 @@ public sealed class Change
     }
 
     /// <summary>Reads the time and the stored change; anything but a stored change leaves the entry's empty one.</summary>
-    public static Change parse(BinaryReader reader) => parse(reader, Data.parseBinary);
-
-    internal static Change parse(BinaryReader reader, Func<BinaryReader, Data?> readNode)
+    public static Change parse(BinaryReader reader)
     {
         var entry = new Change { t = reader.ReadSingle() };
-        if (readNode(reader) is WrapChange change)
+        if (Data.parseBinary(reader) is WrapChange change)
             entry.change = change;
         return entry;
     }

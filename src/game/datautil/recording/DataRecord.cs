@@ -27,10 +27,12 @@ public sealed partial class DataRecord
     /// <summary>Appends the report of one property of the target's tree.</summary>
     public void makeChange<T>(Data data, WrapProperty wrapProperty, IReadOnlyList<Sync<T>> syncs)
     {
-        var heard = new WrapChange();
+        var stored = new WrapChange { uid = (uint)changes.Count };
         try
         {
-            heard.setSyncsObject(syncs);
+            // The stored change keeps the heard records beside their bytes, so that replay gives back what was heard:
+            // colours, vectors, rotations and links have no byte form and would come back as zero from the bytes.
+            stored.setSyncsObject(forReplay(wrapProperty, syncs));
         }
         catch (ArgumentException error)
         {
@@ -39,13 +41,62 @@ public sealed partial class DataRecord
             Engine.Current.Log.Warning($"A change of {wrapProperty} was not recorded: {error.Message}");
             return;
         }
-        // The stored change keeps the bytes alone: the reported lists hold the live tree's own nodes, and a replay
-        // that used them would move those nodes into the snapshot. Decoded from bytes, replay gets copies of its own.
-        var stored = new WrapChange { uid = (uint)changes.Count };
         stored.pi.v = wrapProperty.p.makeSearchInforms(data);
         stored.vn.v = wrapProperty.n;
-        stored.syncs.v = heard.syncs.v;
         changes.Add(new Change { t = t, change = stored });
+    }
+
+    /// <summary>
+    /// The heard records as replay may keep them. Records of a property that holds children name the live tree's own
+    /// nodes, and a replay that used them would move those nodes into the snapshot; such records are copied with each
+    /// child cloned as it stands now. Any other values are kept as heard: plain values, and links that own nothing.
+    /// </summary>
+    private static IReadOnlyList<Sync<T>> forReplay<T>(WrapProperty wrapProperty, IReadOnlyList<Sync<T>> syncs)
+    {
+        if (!ValueCodec<T>.isNodeType || !holdsChildren(wrapProperty))
+            return syncs;
+        var copies = new List<Sync<T>>(syncs.Count);
+        foreach (var record in syncs)
+            copies.Add(withClonedChildren(record));
+        return copies;
+    }
+
+    private static bool holdsChildren(WrapProperty wrapProperty) =>
+        wrapProperty.GetType() is { IsGenericType: true } kind && kind.GetGenericTypeDefinition() is var raw
+        && (raw == typeof(VD<>) || raw == typeof(LD<>) || raw == typeof(DD<,>));
+
+    private static Sync<T> withClonedChildren<T>(Sync<T> record)
+    {
+        static void cloneInto(List<T> from, List<T> into)
+        {
+            foreach (var value in from)
+                into.Add(value is Data child ? (T)(object)DataUtils.cloneData(child, null)! : value);
+        }
+
+        switch (record)
+        {
+            case SyncSet<T> set:
+                var setCopy = new SyncSet<T> { index = set.index };
+                cloneInto(set.olds, setCopy.olds);
+                cloneInto(set.news, setCopy.news);
+                return setCopy;
+            case IndexedSync<T> indexed:
+                IndexedSync<T> indexedCopy = indexed is SyncAdd<T> ? new SyncAdd<T>() : new SyncRemove<T>();
+                indexedCopy.index = indexed.index;
+                cloneInto(indexed.values, indexedCopy.values);
+                return indexedCopy;
+            case KeyedSync<T> keyed:
+                KeyedSync<T> keyedCopy = keyed is SyncDictAdd<T> ? new SyncDictAdd<T>() : new SyncDictRemove<T>();
+                cloneInto(keyed.values, keyedCopy.values);
+                return keyedCopy;
+            case SyncDictSet<T> dictSet:
+                var dictSetCopy = new SyncDictSet<T>();
+                cloneInto(dictSet.olds, dictSetCopy.olds);
+                cloneInto(dictSet.news, dictSetCopy.news);
+                return dictSetCopy;
+            default:
+                return record;
+        }
     }
 
     public float getCurrentTime()

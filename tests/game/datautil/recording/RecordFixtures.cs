@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Record;
 using Zunelo.Tests.DataTree;
@@ -14,6 +15,41 @@ public sealed class Linker : Data
     public Linker()
     {
         link = new VO<ReferenceData<Leaf>>(this, 0, ReferenceData<Leaf>.Null);
+        number = new VO<int>(this, 1, 0);
+    }
+}
+
+/// <summary>A node with the values that have no byte form, a link among them, and children of its own kind.</summary>
+public sealed class Painted : Data
+{
+    public readonly VO<Color> colour;
+    public readonly VO<Vector3> position;
+    public readonly VO<Quaternion> rotation;
+    public readonly VO<ReferenceData<Leaf>> link;
+    public readonly LD<Painted> children;
+    public readonly DD<Leaf, string> byName;
+
+    public Painted()
+    {
+        colour = new VO<Color>(this, 0, Color.White);
+        position = new VO<Vector3>(this, 1, Vector3.Zero);
+        rotation = new VO<Quaternion>(this, 2, Quaternion.Identity);
+        link = new VO<ReferenceData<Leaf>>(this, 3, ReferenceData<Leaf>.Null);
+        children = new LD<Painted>(this, 4);
+        byName = new DD<Leaf, string>(this, 5);
+    }
+}
+
+/// <summary>A node whose constructor already puts values into its list.</summary>
+public sealed class Prefilled : Data
+{
+    public readonly LO<int> numbers;
+    public readonly VO<int> number;
+
+    public Prefilled()
+    {
+        numbers = new LO<int>(this, 0);
+        numbers.add([1, 2]);
         number = new VO<int>(this, 1, 0);
     }
 }
@@ -47,5 +83,10 @@ public sealed class RecordingRig : IDisposable
 internal static class RecordRegistration
 {
     [ModuleInitializer]
-    internal static void register() => DataTypes.register<Linker>();
+    internal static void register()
+    {
+        DataTypes.register<Linker>();
+        DataTypes.register<Painted>();
+        DataTypes.register<Prefilled>();
+    }
 }

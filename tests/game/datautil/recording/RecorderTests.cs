@@ -1,3 +1,4 @@
+using System.Numerics;
 using Record;
 using Zunelo.Tests.DataTree;
 
@@ -152,6 +153,67 @@ public class RecorderTests
         var snapshot = (Linker)rig.Record.data!;
         Assert.Equal(4, snapshot.number.v);
         Assert.Equal(9, foreign.count.v);
+    }
+
+    [Fact]
+    public void Replay_gives_the_snapshot_the_heard_values_even_those_without_a_byte_form()
+    {
+        var target = new Painted();
+        using var rig = new RecordingRig(target).Start();
+        var foreign = new Leaf("foreign");
+        var rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0, 0);
+        var blue = new Color(0, 0, 1);
+        target.colour.v = Color.Red;
+        target.position.v = new Vector3(1, 2, 3);
+        target.rotation.v = rotation;
+        target.link.v = new ReferenceData<Leaf>(foreign);
+        var child = new Painted { uid = target.children.makeId() };
+        child.colour.v = blue;
+        target.children.add(child, false);
+        child.position.v = new Vector3(4, 5, 6);
+        var named = new Leaf("named", target.byName.makeId());
+        named.count.v = 3;
+        target.byName.add(named, false);
+        var record = rig.Record;
+        var snapshot = (Painted)record.data!;
+
+        Assert.Equal(7u, record.moveForward(float.MaxValue, uint.MaxValue));
+        Assert.Equal((Color.Red, new Vector3(1, 2, 3), rotation), (snapshot.colour.v, snapshot.position.v, snapshot.rotation.v));
+        Assert.Same(foreign, snapshot.link.v.data);
+        var replayed = Assert.Single(snapshot.children.vs);
+        Assert.NotSame(child, replayed);
+        Assert.Equal((blue, new Vector3(4, 5, 6)), (replayed.colour.v, replayed.position.v));
+        Assert.Same(target.children, child.p);
+        var replayedName = Assert.Single(snapshot.byName.dict.Values);
+        Assert.NotSame(named, replayedName);
+        Assert.Equal(3, replayedName.count.v);
+        Assert.Same(target.byName, named.p);
+
+        record.moveBackWard(float.MinValue, uint.MaxValue);
+        Assert.False(DataUtils.IsDifferent(new Painted(), snapshot));
+        Assert.Equal(blue, child.colour.v);
+    }
+
+    [Fact]
+    public void A_recording_whose_snapshot_fills_a_list_in_its_constructor_reads_back()
+    {
+        var target = new Prefilled();
+        target.numbers.add([3]);
+        using var rig = new RecordingRig(target).Start();
+        target.number.v = 7;
+        target.numbers.add([4]);
+        using var stream = new MemoryStream();
+        rig.Record.makeBinary(new BinaryWriter(stream));
+        stream.Position = 0;
+
+        var copy = DataRecord.parse(new BinaryReader(stream));
+        Assert.Equal(stream.Length, stream.Position);
+        Assert.Equal(2, copy.changes.Count);
+        // The snapshot reads back as the node reader reads any node of its class.
+        var alone = Data.parseBinary(new BinaryReader(new MemoryStream(Data.MakeBinary(rig.Record.data)!)));
+        Assert.False(DataUtils.IsDifferent(alone, copy.data));
+        Assert.Equal(2u, copy.moveForward(float.MaxValue, 10));
+        Assert.Equal(7, ((Prefilled)copy.data!).number.v);
     }
 
     [Fact]
