@@ -63,7 +63,11 @@ public partial class RequestChangeStringUI : RequestChangeRowUI<RequestChangeStr
     {
         base.Awake();
         edtValue?.Editor.Ended += onEndEdit;
+        templateMasked = edtValue?.Masked ?? false;
     }
+
+    /// <summary>Whether the template's field shows dots: a custom kind shows the field as the template made it.</summary>
+    private bool templateMasked;
 
     private void onEndEdit(EndEditReason reason)
     {
@@ -77,10 +81,9 @@ public partial class RequestChangeStringUI : RequestChangeRowUI<RequestChangeStr
         if (edtValue is not null)
         {
             edtValue.Interactable = editable;
-            edtValue.Editor.ContentType = model.contentType.v is InputContentType.IntegerNumber or InputContentType.Pin
-                ? ContentType.IntegerNumber : ContentType.Standard;
-            // A password or a PIN never shows on screen.
-            edtValue.Masked = model.contentType.v is InputContentType.Password or InputContentType.Pin;
+            edtValue.ContentType = fieldKind(model.contentType.v);
+            if (edtValue.ContentType == ContentType.Custom)
+                edtValue.Masked = templateMasked;
         }
         imgBackGround?.Enabled = editable;
         tvPlaceHolder?.Placeholder = model.placeHolder.v;
@@ -88,4 +91,19 @@ public partial class RequestChangeStringUI : RequestChangeRowUI<RequestChangeStr
         // Ordinal text comparison: the record's type equality for texts.
         tvValue?.TextColor = record.request.v is null ? NormalColor : stateColor(model, record);
     }
+
+    /// <summary>The field's kind for a stored one; a number that names no kind is a standard field.</summary>
+    private static ContentType fieldKind(InputContentType kind) => kind switch
+    {
+        InputContentType.Autocorrected => ContentType.Autocorrected,
+        InputContentType.IntegerNumber => ContentType.IntegerNumber,
+        InputContentType.DecimalNumber => ContentType.DecimalNumber,
+        InputContentType.Alphanumeric => ContentType.Alphanumeric,
+        InputContentType.Name => ContentType.Name,
+        InputContentType.EmailAddress => ContentType.EmailAddress,
+        InputContentType.Password => ContentType.Password,
+        InputContentType.Pin => ContentType.Pin,
+        InputContentType.Custom => ContentType.Custom,
+        _ => ContentType.Standard,
+    };
 }

@@ -25,6 +25,24 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 
     public float Padding { get; set; } = 24;
 
+    /// <summary>
+    /// What the field holds. A password or a PIN shows as dots and every other kind shows its text, except
+    /// <see cref="ContentType.Custom"/>, which leaves <see cref="Masked"/> as it is set.
+    /// </summary>
+    public ContentType ContentType
+    {
+        get => Editor.ContentType;
+        set
+        {
+            if (value != ContentType.Custom)
+                Masked = TextFilter.IsMasked(value);
+            if (value == Editor.ContentType)
+                return;
+            Editor.ContentType = value;
+            RenderState.Changed();
+        }
+    }
+
     /// <summary>When set, each character shows as a dot (a password or a PIN); the value itself is kept as typed.</summary>
     public bool Masked
     {

@@ -216,18 +216,26 @@ public class RowTests
         Assert.Equal(["cat"], owner.requested);
         Assert.Equal("cat", row.edtValue.Value);
 
-        // A password or a PIN shows as dots; a PIN takes digits only.
-        foreach (var (kind, masked, accepts) in new[]
+        // Each kind keeps only what it holds of the same typing; a password or a PIN shows as dots.
+        foreach (var (kind, written, masked) in new[]
         {
-            (InputContentType.Password, true, ContentType.Standard),
-            (InputContentType.Pin, true, ContentType.IntegerNumber),
-            (InputContentType.EmailAddress, false, ContentType.Standard),
+            (InputContentType.Standard, "an 2.5kg@x.vn", false),
+            (InputContentType.Autocorrected, "an 2.5kg@x.vn", false),
+            (InputContentType.IntegerNumber, "25", false),
+            (InputContentType.DecimalNumber, "2.5", false),
+            (InputContentType.Alphanumeric, "an25kgxvn", false),
+            (InputContentType.Name, "An Kgxvn", false),
+            (InputContentType.EmailAddress, "an2.5kg@x.vn", false),
+            (InputContentType.Password, "an 2.5kg@x.vn", true),
+            (InputContentType.Pin, "25", true),
+            (InputContentType.Custom, "an 2.5kg@x.vn", false),
         })
         {
             model.contentType.v = kind;
             stage.Host.Step();
-            Assert.Equal(masked, row.edtValue.Masked);
-            Assert.Equal(accepts, row.edtValue.Editor.ContentType);
+            stage.TypeInto(row.edtValue, "an 2.5kg@x.vn");
+            stage.Host.Step();
+            Assert.Equal((kind, written, masked), (kind, record.current.v, row.edtValue.Masked));
         }
     }
 }

@@ -29,6 +29,17 @@ public sealed class TextEditorTests
     [InlineData(ContentType.IntegerNumber, 0, "+-12a3-", "-123¦")]
     [InlineData(ContentType.IntegerNumber, 0, "+-5|^|+-", "¦-5")]
     [InlineData(ContentType.Standard, 0, "+bò|~xi|~xin|+xin", "bòxin¦")]
+    [InlineData(ContentType.Password, 0, "P:mật\tkhẩu 1", "mậtkhẩu 1¦")]
+    [InlineData(ContentType.DecimalNumber, 0, "+-2.5kg.1-", "-2.51¦")]
+    [InlineData(ContentType.DecimalNumber, 0, "+.5|^|+-|+.", "-¦.5")]
+    [InlineData(ContentType.DecimalNumber, 0, "+-5|^|+.", "¦-5")]
+    [InlineData(ContentType.Pin, 0, "+-12 a3", "123¦")]
+    [InlineData(ContentType.Alphanumeric, 0, "+\u0301Việt Nam!42_", "ViệtNam42¦")]
+    [InlineData(ContentType.Alphanumeric, 0, "+Vie|+\u0323|+\u0302|+t", "Việt¦")]
+    [InlineData(ContentType.Name, 0, "+  nguyễn  văn-an o'neil 3", "Nguyễn Văn-An O'neil ¦")]
+    [InlineData(ContentType.Name, 0, "+-'an|^|+ b", "B¦An")]
+    [InlineData(ContentType.EmailAddress, 0, "+bé na@x@y.vn", "bna@xy.vn¦")]
+    [InlineData(ContentType.EmailAddress, 0, "+a@b|^|+@c", "c¦a@b")]
     public void EditsByGrapheme(ContentType type, int limit, string steps, string expected)
     {
         var editor = new TextEditor(contentType: type, characterLimit: limit);

@@ -52,6 +52,24 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void The_kind_of_field_decides_what_it_keeps_and_whether_it_shows_dots_unless_it_is_custom()
+    {
+        using var fx = new EngineFixture();
+        var (_, field) = Field(fx);
+        field.Value = "ab12";
+
+        field.ContentType = ContentType.Pin;
+        Assert.Equal(("12", true), (field.Value, field.Masked));
+        field.ContentType = ContentType.Name;
+        Assert.False(field.Masked);
+        field.Masked = true;
+        field.ContentType = ContentType.Custom;
+        Assert.True(field.Masked);
+        field.ContentType = ContentType.EmailAddress;
+        Assert.False(field.Masked);
+    }
+
+    [Fact]
     public void Tapping_elsewhere_ends_the_edit_and_escape_puts_the_old_text_back()
     {
         using var fx = new EngineFixture();
