@@ -28,21 +28,30 @@ public partial class Sporrin : Component
     /// <summary>The bin registered under a key, or null.</summary>
     public SporrinRecycleBin? findBin(int key) => _instanceIdToRecycleBin.GetValueOrDefault(key);
 
-    /// <summary>The template's bin, set up on first use.</summary>
-    public SporrinRecycleBin binOf(Template template)
+    /// <summary>
+    /// The template's bin, set up on first use; null once a scene change has removed it, after which the template's
+    /// views are copied and destroyed like those of an unpooled one.
+    /// </summary>
+    public SporrinRecycleBin? binOf(Template template)
     {
         if (findBin(template.Id) is { } bin)
             return bin;
+        if (removedBins.Contains(template.Id))
+            return null;
         bin = new SporrinRecycleBin(template, this);
         manageRecycleBin(bin);
         return bin;
     }
+
+    /// <summary>Keys of the bins that a scene change removed; a bin registered again by hand takes its key back.</summary>
+    private readonly HashSet<int> removedBins = [];
 
     /// <summary>Registers a bin that is not registered yet, making its copies ahead.</summary>
     public void manageRecycleBin(SporrinRecycleBin bin)
     {
         if (_instanceIdToRecycleBin.ContainsKey(bin.template.Id))
             return;
+        removedBins.Remove(bin.template.Id);
         recycleBinCollection.Add(bin);
         bin.initialize();
         _instanceIdToRecycleBin[bin.template.Id] = bin;
@@ -92,7 +101,10 @@ public partial class Sporrin : Component
         {
             var bin = recycleBinCollection[i];
             if (!bin.persistBetweenScenes)
+            {
                 removeRecycleBin(bin, destroyAll: true);
+                removedBins.Add(bin.template.Id);
+            }
             else
                 bin.forgetGone();
         }

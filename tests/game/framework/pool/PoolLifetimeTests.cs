@@ -69,7 +69,7 @@ public class PoolLifetimeTests
         var kept = Panel(new PoolSettings(StartAllocate: 2, PersistBetweenScenes: true));
         var pool = Sporrinkit.instance!;
         var scopedBin = pool.binOf(scoped);
-        var keptBin = pool.binOf(kept);
+        var keptBin = pool.binOf(kept)!;
 
         fx.Engine.Scenes.Load("home");
         fx.Host.Step();
@@ -84,12 +84,19 @@ public class PoolLifetimeTests
         Assert.Equal([keptBin], pool.recycleBinCollection);
         Assert.Equal(2, keptBin.pooledCount);
 
-        // The next spawn sets the template up afresh; a copy out of the removed bin does not slip into the new one.
+        // From now on the template is copied and destroyed like an unpooled one, and so is a copy out of the old bin.
         var fresh = (PanelView)Sporrin.normalSpawn(scoped, pool.SceneObject)!;
+        Assert.Null(pool.findBin(scoped.Id));
+        Assert.Equal(0, fresh.getInstanceId());
         Sporrin.normalDespawn(outside);
-        fx.Host.Step();
-        Assert.True(outside.SceneObject.IsGone);
         Sporrin.normalDespawn(fresh);
+        fx.Host.Step();
+        Assert.True(outside.SceneObject.IsGone && fresh.SceneObject.IsGone);
+        Assert.Equal([keptBin], pool.recycleBinCollection);
+
+        // Registered again by hand, the template is pooled once more.
+        pool.manageRecycleBin(scopedBin!);
+        Sporrin.normalDespawn((PanelView)Sporrin.normalSpawn(scoped, pool.SceneObject)!);
         Assert.Equal(2, pool.findBin(scoped.Id)!.pooledCount);
     }
 }
