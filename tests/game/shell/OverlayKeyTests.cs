@@ -89,6 +89,7 @@ public class OverlayAfterglowTests
     [Theory]
     [InlineData("settings")]
     [InlineData("more games")]
+    [InlineData("parental gate")]
     public void The_overlay_counts_as_open_for_a_few_frames_after_it_closed_even_when_it_opened_on_a_quiet_screen(string which)
     {
         using var game = new ShellGame();
@@ -96,9 +97,13 @@ public class OverlayAfterglowTests
         game.Host.Wait(2);
         var overlay = game.Overlay;
         var moreGames = CrossAdsS.MoreGamePopUpManager.UIData.instance;
-        Action<bool> show = which == "settings"
-            ? open => overlay.setting.v = open ? new SettingUI.UIData() : null
-            : open => moreGames.moreGamePopUp.v = open ? new CrossAdsS.MoreGamePopUpUI.UIData() : null;
+        var home = Assert.IsType<HomeUI.UIData>(overlay.mainUISub.v);
+        Action<bool> show = which switch
+        {
+            "settings" => open => overlay.setting.v = open ? new SettingUI.UIData() : null,
+            "more games" => open => moreGames.moreGamePopUp.v = open ? new CrossAdsS.MoreGamePopUpUI.UIData() : null,
+            _ => open => home.parentGate.v = open ? new ParentGateUI.UIData() : null,
+        };
         show(true);
         game.Host.Step();
         show(false);

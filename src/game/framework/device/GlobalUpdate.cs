@@ -41,8 +41,9 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
     private const DeviceOrientation Orientation = DeviceOrientation.LandscapeLeft;
 
     /// <summary>
-    /// The models whose changes may open an overlay: the root overlay and the pop-up managers beside it. It follows
-    /// them, so that an overlay opening on a quiet screen wakes it.
+    /// The models whose changes may open an overlay: the root overlay, the pop-up managers beside it and, through the
+    /// root overlay, the main screen's model, which holds the home page's parental gate. It follows them, so that an
+    /// overlay opening on a quiet screen wakes it.
     /// </summary>
     private readonly List<Data> followed = [];
 
@@ -65,14 +66,27 @@ public sealed class GlobalUpdate : Component, ValueChangeCallBack
         followed.Clear();
     }
 
-    public void onAddCallBack<T>(T data) where T : Data { }
+    public void onAddCallBack<T>(T data) where T : Data
+    {
+        if (data is AppDataS.AppLoginUI.UIData root)
+            root.mainUISub.allAddCallBack(this);
+    }
 
-    public void onRemoveCallBack<T>(T data, bool isHide) where T : Data { }
+    public void onRemoveCallBack<T>(T data, bool isHide) where T : Data
+    {
+        if (data is AppDataS.AppLoginUI.UIData root)
+            root.mainUISub.allRemoveCallBack(this);
+    }
 
-    // Any change of these models may open an overlay, which raises the flag in the next frame.
     public void onUpdateSync<T>(WrapProperty wrapProperty, IReadOnlyList<Sync<T>> syncs)
     {
-        if (!IsGone)
+        if (WrapProperty.checkError(wrapProperty) || IsGone)
+            return;
+        if (wrapProperty.p is AppDataS.AppLoginUI.UIData && wrapProperty.n == (byte)AppDataS.AppLoginUI.UIData.Property.mainUISub)
+            ValueChangeUtils.replaceCallBack(this, syncs);
+        // An overlay that opens raises the flag in the frame's update. While one is open or the flag counts down
+        // the component is awake already, so only an opening can find it resting.
+        if (!Enabled && isOverlayOpen())
             Wake();
     }
 
