@@ -20,31 +20,28 @@ public static class HttpSignIn
     /// <summary>The reply as a flat map of texts, or null when it is no JSON object.</summary>
     private static Dictionary<string, string>? Fields(WebResponse response)
     {
-        if (!response.IsSuccess)
+        if (!response.IsSuccess || !JsonRead.TryParse(response.Body, out var json) || json.ValueKind != JsonValueKind.Object)
             return null;
-        try
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in JsonRead.Members(json))
         {
-            using var json = JsonDocument.Parse(response.Body);
-            if (json.RootElement.ValueKind != JsonValueKind.Object)
-                return null;
-            var fields = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var member in json.RootElement.EnumerateObject())
+            // A text that is not whole characters reads as absent, like a missing member.
+            if (value.ValueKind == JsonValueKind.String)
             {
-                fields[member.Name] = member.Value.ValueKind switch
-                {
-                    JsonValueKind.String => member.Value.GetString()!,
-                    JsonValueKind.Number => member.Value.GetRawText(),
-                    JsonValueKind.True => true.ToString(CultureInfo.InvariantCulture),
-                    JsonValueKind.False => false.ToString(CultureInfo.InvariantCulture),
-                    _ => member.Value.GetRawText(),
-                };
+                if (JsonRead.TryText(value, out var text))
+                    fields[name] = text;
+                else
+                    fields.Remove(name);
+                continue;
             }
-            return fields;
+            fields[name] = value.ValueKind switch
+            {
+                JsonValueKind.True => true.ToString(CultureInfo.InvariantCulture),
+                JsonValueKind.False => false.ToString(CultureInfo.InvariantCulture),
+                _ => value.GetRawText(),
+            };
         }
-        catch (JsonException)
-        {
-            return null;
-        }
+        return fields;
     }
 
     private static string Text(Dictionary<string, string>? fields, string name) => fields?.GetValueOrDefault(name) ?? "";

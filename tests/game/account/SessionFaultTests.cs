@@ -17,6 +17,18 @@ public class SessionFaultTests : IDisposable
         game.Until(() => game.State == AppData.State.Type.Connect, "signed in");
     }
 
+    [Fact]
+    public void A_sign_in_reply_whose_texts_are_half_a_character_still_signs_in_with_those_left_empty()
+    {
+        using var game = new AccountGame(folder);
+        game.Server.Overrides["/api/user/loginbysignalv3"] =
+            "{\"status\":1,\"api_version\":\"\\ud800\",\"\\udc00\":0,\"data\":{\"user_id\":\"u1\",\"secret_key\":\"s1\",\"userData\":{\"full_name\":\"Lan\\udc00\",\"phone\":\"0900\"}}}";
+        signInWithFacebook(game);
+        var user = AppData.instance.user.v!;
+        Assert.Equal(("", "u1", "s1"), (user.api_version.v, user.data.v!.user_id.v, user.data.v.secret_key.v));
+        Assert.Equal(("", "0900"), (user.data.v.userData.v!.full_name.v, user.data.v.userData.v.phone.v));
+    }
+
     [Theory]
     [InlineData("{\"status\":1}")]
     [InlineData("{\"status\":1,\"data\":{\"user_id\":\"u1\",\"secret_key\":\"\"}}")]

@@ -41,6 +41,35 @@ public class ConfigurationTests
         Directory.Delete(folder, true);
     }
 
+    [Fact]
+    public void Values_that_are_half_a_character_leave_their_defaults_and_the_stored_reply_still_serves()
+    {
+        using var server = new Loopback();
+        // Valid JSON, yet no text: a lone surrogate in a flag, in a campaign's value and in a member's name.
+        var reply = Reply("1.2.0", "success", null, Campaign("7", "com.a", "https://example.org/a", Library("70", "https://example.org/a.png")))
+            .Replace("0900 123 456", "\\ud800", StringComparison.Ordinal)
+            .Replace("\"com.a\"", "\"x\\udc00\"", StringComparison.Ordinal)
+            .Replace("{\"result\"", "{\"\\ud800\":1,\"result\"", StringComparison.Ordinal);
+        Assert.Contains("\\ud800", reply);
+        server.Answers[ConfigPath] = (200, Utf8(reply));
+        var folder = Directory.CreateTempSubdirectory("zunelo-promo-").FullName;
+        var settings = new Dictionary<string, string> { ["CONFIG_SERVER_URL"] = server.BaseAddress };
+        using (var net = new NetHost(settings, folder))
+        {
+            var success = Assert.IsType<Success>(RunRequest(net));
+            Assert.True(success.isSuccess());
+            Assert.Equal("", success.config.v!.hotline.v);
+            Assert.Equal("https://example.org/server-fanpage", success.config.v!.fanpage.v);
+            Assert.Equal("", success.campaigns.vs[0].appid.v);
+            Assert.Equal("70", success.campaigns.vs[0].ad_creatives.vs[0].id.v);
+            Assert.Equal(reply, net.Host.Engine.Preferences.GetString(RequestUpdate.JSON_CROSS_ADS_KEY));
+        }
+        server.Answers[ConfigPath] = (503, Utf8("busy"));
+        using (var net = new NetHost(settings, folder))
+            Assert.Equal("1.2.0", Assert.IsType<Success>(RunRequest(net)).appinfo.v!.app_latest_version.v);
+        Directory.Delete(folder, true);
+    }
+
     [Theory]
     [InlineData(200, "")]
     [InlineData(200, "<html><body>Sign in to the Wi-Fi</body></html>")]

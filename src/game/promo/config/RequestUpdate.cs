@@ -7,7 +7,8 @@ namespace CrossAdsS.AskS;
 
 /// <summary>
 /// Sends the one configuration GET of the run and keeps the last good reply for runs without network. Only a
-/// reply that is a JSON object replaces the stored one, so a captive portal's page never destroys it.
+/// reply that is a JSON object, and only once it has been read, replaces the stored one, so a captive portal's page
+/// never destroys it.
 /// </summary>
 public sealed partial class RequestUpdate : UpdateBehavior<Request>
 {
@@ -139,49 +140,23 @@ public sealed partial class RequestUpdate : UpdateBehavior<Request>
             yield break;
         var response = request.Response!;
         var preferences = Engine.Current.Preferences;
-        string text;
-        if (response.IsSuccess)
-        {
-            text = response.Text;
-            if (IsJsonObject(text))
-            {
-                preferences.SetString(JSON_CROSS_ADS_KEY, text);
-                preferences.Save();
-            }
-            else
-            {
-                text = "";
-            }
-        }
-        else
-        {
-            text = preferences.GetString(JSON_CROSS_ADS_KEY);
-        }
+        var live = response.IsSuccess;
+        var text = live ? response.Text : preferences.GetString(JSON_CROSS_ADS_KEY);
         if (model.findDataInParent<Ask>() is not { } ask)
             yield break;
-        if (!IsJsonObject(text))
+        if (!JsonRead.TryParse(text, out var json) || json.ValueKind != JsonValueKind.Object)
         {
             ask.state.v = ask.state.newOrOld<Fail>();
             yield break;
         }
-        using var json = JsonDocument.Parse(text);
         var success = new Success { uid = ask.state.makeId() };
-        success.parseJson(json.RootElement);
+        success.parseJson(json);
+        // The reply replaces the stored one only once it has been read whole.
+        if (live)
+        {
+            preferences.SetString(JSON_CROSS_ADS_KEY, text);
+            preferences.Save();
+        }
         ask.state.v = success;
-    }
-
-    public static bool IsJsonObject(string? text)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-            return false;
-        try
-        {
-            using var json = JsonDocument.Parse(text);
-            return json.RootElement.ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace CheckIpAddressS.NotS;
 
 /// <summary>Asks the IP-geolocation service for the country; a reply that is not a usable answer leads to a retry.</summary>
@@ -52,21 +50,8 @@ public sealed class RequestUpdate : UpdateBehavior<Request>
     public static bool TryRead(string text, out string country, out string code)
     {
         country = code = "";
-        try
-        {
-            using var json = JsonDocument.Parse(text);
-            if (json.RootElement.ValueKind != JsonValueKind.Object
-                || !json.RootElement.TryGetProperty("country", out var c) || c.ValueKind != JsonValueKind.String
-                || !json.RootElement.TryGetProperty("countryCode", out var cc) || cc.ValueKind != JsonValueKind.String)
-                return false;
-            country = c.GetString()!;
-            code = cc.GetString()!;
-            return true;
-        }
-        // A name or text that is not valid Unicode (a lone surrogate) is refused only when it is read out.
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
-        {
-            return false;
-        }
+        return JsonRead.TryParse(text, out var json)
+            && JsonRead.TryText(json, "country", out country)
+            && JsonRead.TryText(json, "countryCode", out code);
     }
 }

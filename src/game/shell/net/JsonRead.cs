@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text.Json;
+
+/// <summary>
+/// The one way the game reads JSON that came from outside (a server's reply, a stored copy of one, a notification
+/// file, the stored sign-in). Each read looks at one member: a missing member, one of another JSON type, or a
+/// text that does not decode to whole characters (a lone surrogate escape such as "\ud800" is valid JSON but no
+/// text) gives the field's default and never disturbs the other members. Nothing here throws.
+/// </summary>
+public static class JsonRead
+{
+    public static bool Has(JsonElement json, string key) => TryMember(json, key, out _);
+
+    /// <summary>
+    /// The member of that name; the last one when the name repeats. A member whose own name cannot be decoded is
+    /// no member at all, and does not hide the others.
+    /// </summary>
+    public static bool TryMember(JsonElement json, string key, out JsonElement value)
+    {
+        value = default;
+        if (json.ValueKind != JsonValueKind.Object)
+            return false;
+        try
+        {
+            return json.TryGetProperty(key, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            // A name that is no text stands between us and the key: compare the members one by one instead.
+        }
+        var found = false;
+        foreach (var member in json.EnumerateObject())
+        {
+            if (NameIs(member, key))
+            {
+                value = member.Value;
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    private static bool NameIs(JsonProperty member, string key)
+    {
+        try
+        {
+            return member.NameEquals(key);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The members of an object whose names are text, in order; none for anything else.</summary>
+    public static IEnumerable<(string Name, JsonElement Value)> Members(JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.Object)
+            yield break;
+        foreach (var member in json.EnumerateObject())
+        {
+            string name;
+            try
+            {
+                name = member.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                continue;
+            }
+            yield return (name, member.Value);
+        }
+    }
+
+    /// <summary>The elements of an array member; none when the member is missing or not an array.</summary>
+    public static IEnumerable<JsonElement> Items(JsonElement json, string key) =>
+        TryMember(json, key, out var list) && list.ValueKind == JsonValueKind.Array ? list.EnumerateArray() : [];
+
+    /// <summary>A JSON string that decodes to whole characters; false for anything else.</summary>
+    public static bool TryText(JsonElement value, out string text)
+    {
+        text = "";
+        if (value.ValueKind != JsonValueKind.String)
+            return false;
+        try
+        {
+            text = value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    public static bool TryText(JsonElement json, string key, out string text)
+    {
+        text = "";
+        return TryMember(json, key, out var value) && TryText(value, out text);
+    }
+
+    public static string Text(JsonElement json, string key) => TryText(json, key, out var text) ? text : "";
+
+    /// <summary>A JSON integer only: 1.0, "1" and 1e0 are not integers here.</summary>
+    public static bool TryInt(JsonElement json, string key, out int number)
+    {
+        number = 0;
+        if (!TryMember(json, key, out var value) || value.ValueKind != JsonValueKind.Number)
+            return false;
+        var raw = value.GetRawText();
+        return raw.IndexOfAny(['.', 'e', 'E']) < 0 && value.TryGetInt32(out number);
+    }
+
+    public static int Int(JsonElement json, string key) => TryInt(json, key, out var number) ? number : 0;
+
+    public static bool Bool(JsonElement json, string key) =>
+        TryMember(json, key, out var value) && value.ValueKind == JsonValueKind.True;
+
+    /// <summary>A date written as text in any form the invariant culture reads; the minimum date otherwise.</summary>
+    public static DateTime Date(JsonElement json, string key) =>
+        TryText(json, key, out var text) && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            ? date
+            : DateTime.MinValue;
+
+    public static string WriteDate(DateTime date) => date.ToString(AppDataS.AppData.DateTimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Parses a whole text; false for anything that is not JSON.</summary>
+    public static bool TryParse(string text, out JsonElement root)
+    {
+        root = default;
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            root = document.RootElement.Clone();
+            return true;
+        }
+        // A text holding a lone surrogate itself (not escaped) cannot even be turned into bytes.
+        catch (Exception error) when (error is JsonException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Parses bytes; false for anything that is not JSON.</summary>
+    public static bool TryParse(ReadOnlyMemory<byte> bytes, out JsonElement root)
+    {
+        root = default;
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            root = document.RootElement.Clone();
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}
