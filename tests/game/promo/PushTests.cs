@@ -30,4 +30,25 @@ public class PushTests
         fx.Host.Wait(3);
         Assert.Single(heard);
     }
+
+    [Fact]
+    public void A_file_whose_texts_are_half_a_character_costs_none_of_the_good_ones_polled_with_it()
+    {
+        using var fx = new EngineFixture();
+        fx.Host.Files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\",\"ImageBanner\":\"https://example.org/a.png\"}");
+        fx.Host.Files.WriteText("push/b.json", "{\"Type\":\"\\ud800\",\"ImageBanner\":\"https://example.org/b.png\"}");
+        fx.Host.Files.WriteText("push/c.json", "{\"Type\":\"ImageBanner\",\"\\udfff\":\"x\"}");
+        fx.Host.Files.WriteText("push/d.json", "{\"Type\":\"ImageBanner\"}");
+        var push = Push.instance;
+        push.Initialise("5d7c2a38-1f0e-4b6a-9c3d-2e8f7a6b5c41");
+        var heard = new List<PushNotification>();
+        push.Subscribe(heard.Add);
+        fx.Host.Step(2);
+        Assert.Equal(["a.json", "b.json", "c.json", "d.json"], heard.Select(n => n.Name));
+        Assert.Equal("https://example.org/a.png", heard[0].AdditionalData["ImageBanner"]);
+        Assert.Null(heard[1].AdditionalData["Type"]);
+        Assert.Equal("https://example.org/b.png", heard[1].AdditionalData["ImageBanner"]);
+        Assert.Equal(["Type"], heard[2].AdditionalData.Keys);
+        Assert.Empty(fx.Host.Files.List("push"));
+    }
 }

@@ -6,7 +6,8 @@ public sealed record PushNotification(string Name, IReadOnlyDictionary<string, s
 /// <summary>
 /// The game's push service on the desktop: each JSON object file put into the data folder's "push" inbox is one opened
 /// notification. The inbox is read away from the main thread about once a second once a handler subscribed;
-/// every file is removed as it is read, and a malformed one is logged and dropped. Nothing listens on the network.
+/// every file is removed once it has been read, and a malformed one is logged and dropped, each file on its own.
+/// Nothing listens on the network.
 /// </summary>
 public sealed class Push
 {
@@ -86,38 +87,57 @@ public sealed class Push
         });
     }
 
+    // Each file stands alone: one that cannot be read, parsed or removed never costs the others of the poll.
     private static List<(PushNotification?, string?)> collect(FileStore files)
     {
         var found = new List<(PushNotification?, string?)>();
         foreach (var name in files.List(Inbox))
         {
-            if (!name.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
-                continue;
-            var relative = Inbox + "/" + name;
-            var bytes = files.ReadBytes(relative);
-            files.Delete(relative);
-            found.Add(bytes is null ? (null, $"The notification {name} could not be read.") : parse(name, bytes));
+            if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+                found.Add(take(files, name));
         }
         return found;
+    }
+
+    /// <summary>
+    /// Reads one file whole and only then removes it; a notification is handed on only once its file is gone, so it
+    /// is heard once. A file that could not be removed stays for the next poll.
+    /// </summary>
+    private static (PushNotification?, string?) take(FileStore files, string name)
+    {
+        var relative = Inbox + "/" + name;
+        (PushNotification?, string?) read;
+        try
+        {
+            read = files.ReadBytes(relative) is { } bytes ? parse(name, bytes) : (null, $"The notification {name} could not be read.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            read = (null, $"The notification {name} could not be read: {error.Message}");
+        }
+        try
+        {
+            files.Delete(relative);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"The notification {name} could not be removed, so it waits for the next look: {error.Message}");
+        }
+        return read;
     }
 
     private static (PushNotification?, string?) parse(string name, byte[] bytes)
     {
         if (bytes.Length > MaxBytes)
             return (null, $"The notification {name} was dropped: it is larger than {MaxBytes} bytes.");
-        try
-        {
-            using var json = JsonDocument.Parse(bytes);
-            if (json.RootElement.ValueKind != JsonValueKind.Object)
-                return (null, $"The notification {name} was dropped: it is not a JSON object.");
-            var data = new Dictionary<string, string?>(StringComparer.Ordinal);
-            foreach (var member in json.RootElement.EnumerateObject())
-                data[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString() : null;
-            return (new PushNotification(name, data), null);
-        }
-        catch (JsonException)
-        {
+        if (!JsonRead.TryParse(bytes, out var json))
             return (null, $"The notification {name} was dropped: it is not JSON.");
-        }
+        if (json.ValueKind != JsonValueKind.Object)
+            return (null, $"The notification {name} was dropped: it is not a JSON object.");
+        var data = new Dictionary<string, string?>(StringComparer.Ordinal);
+        // A value that is not whole text reads as null, like a value that is no text at all.
+        foreach (var (key, value) in JsonRead.Members(json))
+            data[key] = JsonRead.TryText(value, out var text) ? text : null;
+        return (new PushNotification(name, data), null);
     }
 }
