@@ -85,8 +85,14 @@ public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
             var national = AccountPhone.FormatPhoneNumberForZIV(number);
             if (national.Length == 0)
                 return;
-            // A refused resend is told as plainly as a refused first request.
-            AccountServer.Post(RequestOTPUpdate.RequestOTPPath, RequestOTPUpdate.CodeForm(national)).Send(response => RequestOTPUpdate.AcceptedCodeRequest(response));
+            // A refused resend is told as plainly as a refused first request, but only while the user still waits
+            // for that code: once signed in or gone from code entry, a late answer concerns nobody.
+            var asked = phoneStep!.sub.v;
+            AccountServer.Post(RequestOTPUpdate.RequestOTPPath, RequestOTPUpdate.CodeForm(national)).Send(response =>
+            {
+                if (stillAsking(asked))
+                    RequestOTPUpdate.AcceptedCodeRequest(response);
+            });
             return;
         }
         if (phoneStep?.sub.v is not SendOTP { serverData.v: SendOTP.ServerData.Firebase { forceResendingToken.v: { } token } } current
@@ -94,7 +100,7 @@ public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
             return;
         phone.VerifyPhoneNumber(AccountPhone.FormatPhoneNumber(number), StepGetDataPhoneNumber.PhoneAuthTimeoutMs, token,
             credential => { if (stillCurrent(current) is { } firebase) firebase.credential.v = credential; },
-            _ => Toast.showMessage(RequestOTPUpdate.txtGetOTPFail.get()),
+            _ => { if (stillCurrent(current) is not null) Toast.showMessage(RequestOTPUpdate.txtGetOTPFail.get()); },
             (verificationId, resendToken) =>
             {
                 // The new code is checked against the new verification, never against the old one.
@@ -103,8 +109,12 @@ public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
                 firebase.verificationId.v = verificationId;
                 firebase.forceResendingToken.v = resendToken ?? firebase.forceResendingToken.v;
             },
-            _ => Toast.showMessage(RequestOTPUpdate.txtGetOTPTimeOut.get()));
+            _ => { if (stillCurrent(current) is not null) Toast.showMessage(RequestOTPUpdate.txtGetOTPTimeOut.get()); });
     }
+
+    /// <summary>Whether the phone sub-step that asked for a code is still the running sign-in's.</summary>
+    private static bool stillAsking(Data? asked) =>
+        asked is not null && ReferenceEquals(SessionView.PhoneStep(SessionView.Running(SessionView.CurrentLogin))?.sub.v, asked);
 
     private static SendOTP.ServerData.Firebase? stillCurrent(SendOTP entry) =>
         ReferenceEquals(SendOTP.Find(), entry) ? entry.serverData.v as SendOTP.ServerData.Firebase : null;

@@ -51,5 +51,84 @@ public class ResendTests : IDisposable
         Assert.Equal(firebase.verificationId.v, game.Server.LastForm["/provider/phone/signin"]["verificationId"]);
     }
 
+    [Theory]
+    [InlineData("0912345678", "/auth/get-otp-ziv", false)]
+    [InlineData("0912345678", "/auth/get-otp-ziv", true)]
+    [InlineData("0381234567", "/phone/verify", false)]
+    [InlineData("0381234567", "/phone/verify", true)]
+    public void A_resend_refused_after_code_entry_ended_shows_nothing(string number, string path, bool signIn)
+    {
+        using var gate = new Gate(path);
+        // Requests run on other threads, so a held one never holds the game; each counts until its answer is queued.
+        var working = 0;
+        using var game = atCodeEntry(new AccountGame(folder, sender: gate, background: work =>
+        {
+            Interlocked.Increment(ref working);
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                try
+                {
+                    work();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref working);
+                }
+            });
+        }), number);
+        gate.Holding = true;
+        game.Host.Wait(61);
+        game.Server.OtpRefusalCode = "122";
+        game.Server.Overrides["/provider/phone/verify"] = "{}";
+        game.Tap(game.Phone!.resendOTPUI!.btnResend);
+        game.Until(() => gate.Held == 1, "the resend");
+
+        if (signIn)
+        {
+            var code = path == "/phone/verify" ? Zunelo.StubServer.StubServer.ProviderCode : Zunelo.StubServer.StubServer.ServerCode;
+            game.Type(game.Phone!.edtOTP, code, done: true);
+            game.Until(() => game.State == AppData.State.Type.Connect, "signed in");
+        }
+        else
+        {
+            game.Tap(game.View<BeforeLoginUI>()!.btnBackOTP);
+            Assert.Null(SendOTP.Find());
+        }
+        gate.Release();
+        game.Until(() => gate.Answered == 1 && Volatile.Read(ref working) == 0 && !game.Host.Engine.HasPendingWork, "the late refusal");
+        game.Host.Step(5);
+        Assert.Null(game.Overlay.message.v);
+        Assert.Null(ToastNotice.Get().Current);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+}
+
+/// <summary>Sends every request, but once holding, keeps those to one path back until released.</summary>
+internal sealed class Gate(string path) : HttpSender, IDisposable
+{
+    private readonly HttpClientSender real = new();
+    private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    public volatile bool Holding;
+    public int Held;
+    public int Answered;
+
+    public void Release() => released.TrySetResult();
+
+    public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
+    {
+        if (!Holding || !call.Url.EndsWith(path, StringComparison.Ordinal))
+            return await real.SendAsync(call, cancel);
+        Interlocked.Increment(ref Held);
+        await released.Task;
+        var answer = await real.SendAsync(call, cancel);
+        Interlocked.Increment(ref Answered);
+        return answer;
+    }
+
+    public void Dispose()
+    {
+        released.TrySetResult();
+        real.Dispose();
+    }
 }
