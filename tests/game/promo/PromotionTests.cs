@@ -144,9 +144,11 @@ public class PromotionTests
         Assert.Contains("?appid=org.zunelo.shapes&campaignid=103&adcreative_id=1003&count=1", server.TrackedClicks);
         Assert.True(popUp.alreadyOpenMoreGame.v);
 
-        // Back closes it; a new opening gets a grid of its own, and no cell keeps the last opening's model.
+        // Back closes it, without a sound; a new opening gets a grid of its own, and no cell keeps the last opening's model.
+        game.Host.Sounds.Clear();
         game.Host.Key(Key.Escape).Step(2);
         Assert.Null(MoreGamePopUpManager.UIData.instance.moreGamePopUp.v);
+        Assert.Empty(game.Host.Sounds.Played);
 
         // While a picture is being coloured the button stays out of the child's way.
         game.OpenMiddlePicture();

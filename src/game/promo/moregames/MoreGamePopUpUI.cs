@@ -101,7 +101,7 @@ public partial class MoreGamePopUpUI : UIBehavior<MoreGamePopUpUI.UIData>
                 preferences.Save();
             }
         }
-        CommonLibrary.GlobalSoundManager.UIData.instance.playSmallButton();
+        // Unlike the campaign pop-up and the picture banner, this pop-up closes without a click sound.
         if (model.findDataInParent<MoreGamePopUpManager.UIData>() is { } manager)
             manager.moreGamePopUp.v = null;
     }
