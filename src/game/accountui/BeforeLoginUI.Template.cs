@@ -32,7 +32,8 @@ public sealed partial class BeforeLoginUI
 
         view.btnClose = AccountKit.Close(card, view.onClickBtnClose);
         var back = ThemeKit.RoundButton(panel, "btnBackOTP", IconShape.Back, 110);
-        ThemeKit.Pin(back.Transform, new Vector2(0, 1), new Vector2(-40, 40));
+        // Inside the card's top left corner, clear of the header, whatever the language makes of it.
+        ThemeKit.Pin(back.Transform, new Vector2(0, 1), new Vector2(32, -32));
         back.Clicked += view.onClickBtnBackOTP;
         back.SceneObject.SetActive(false);
         view.btnBackOTP = back;

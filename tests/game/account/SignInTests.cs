@@ -46,6 +46,10 @@ public class SignInTests : IDisposable
         Assert.Equal("ENTER OTP CODE", before.lbHeader!.Value);
         Assert.Contains(SmsNumber, before.lbHeaderSub!.Value);
         Assert.True(before.btnBackOTP!.SceneObject.ActiveSelf);
+        // The back arrow sits inside the card's corner, not half over its edge.
+        var (arrow, card) = (bounds(before.btnBackOTP.Transform), bounds(before.btnBackOTP.Transform.Parent!));
+        Assert.True(arrow.Min.X >= card.Min.X && arrow.Min.Y >= card.Min.Y && arrow.Max.X <= card.Max.X && arrow.Max.Y <= card.Max.Y,
+            $"the back arrow {arrow} leaves the card {card}");
         Assert.False(phone.btnSendOTP!.Interactable);
         Assert.Equal("912345678", game.Server.LastForm["/api/auth/get-otp-ziv"]["phone"]);
         Assert.Equal(game.Server.BaseAddress + "/api", AppData.BaseUrl);
@@ -225,6 +229,13 @@ public class SignInTests : IDisposable
         Assert.Contains(reason, new[] { StateFail.Reason.TimeOut, StateFail.Reason.GetGoogleDataFail });
         game.Host.Step(2);
         Assert.True(game.View<BeforeLoginUI>()!.btnLoginFacebook!.Interactable);
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) bounds(Transform transform)
+    {
+        var rect = transform.Rect;
+        var (a, b) = (transform.TransformPoint(rect.Min), transform.TransformPoint(rect.Min + rect.Size));
+        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
