@@ -25,10 +25,35 @@ public class PushTests
         var note = Assert.Single(heard);
         Assert.Equal("ImageBanner", note.AdditionalData["Type"]);
         Assert.Null(note.AdditionalData["Count"]);
-        Assert.Equal(["c.txt"], fx.Host.Files.List("push"));
-        Assert.Equal(2, fx.Host.LogLines.Count(l => l.Level == LogLevel.Warning && l.Line.Contains("was dropped")));
+        // The file too large goes at once; the one that is no JSON gets a second look before it is dropped.
+        Assert.Equal(["b.json", "c.txt"], fx.Host.Files.List("push"));
+        Assert.Equal(1, fx.Host.LogLines.Count(l => l.Level == LogLevel.Warning && l.Line.Contains("was dropped")));
         fx.Host.Wait(3);
         Assert.Single(heard);
+        Assert.Equal(["c.txt"], fx.Host.Files.List("push"));
+        Assert.Equal(2, fx.Host.LogLines.Count(l => l.Level == LogLevel.Warning && l.Line.Contains("was dropped")));
+    }
+
+    [Fact]
+    public void A_file_caught_half_written_is_heard_once_its_writer_has_finished_it()
+    {
+        using var fx = new EngineFixture();
+        var push = Push.instance;
+        push.Initialise("5d7c2a38-1f0e-4b6a-9c3d-2e8f7a6b5c41");
+        var heard = new List<PushNotification>();
+        push.Subscribe(heard.Add);
+        // A writer that opens the file and writes it in pieces: empty at first, then the start of the object.
+        fx.Host.Files.WriteText("push/a.json", "");
+        fx.Host.Step(2);
+        fx.Host.Files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\",\"Image");
+        fx.Host.Wait(1.5);
+        Assert.Empty(heard);
+        Assert.Equal(["a.json"], fx.Host.Files.List("push"));
+        fx.Host.Files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\",\"ImageBanner\":\"https://example.org/a.png\"}");
+        fx.Host.Wait(1.5);
+        Assert.Equal("https://example.org/a.png", Assert.Single(heard).AdditionalData["ImageBanner"]);
+        Assert.Empty(fx.Host.Files.List("push"));
+        Assert.DoesNotContain(fx.Host.LogLines, l => l.Level == LogLevel.Warning);
     }
 
     [Fact]

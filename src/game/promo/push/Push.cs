@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 
 /// <summary>An opened notification: the text-keyed data it carried (a value that is not text reads as null).</summary>
@@ -6,8 +7,9 @@ public sealed record PushNotification(string Name, IReadOnlyDictionary<string, s
 /// <summary>
 /// The game's push service on the desktop: each JSON object file put into the data folder's "push" inbox is one opened
 /// notification. The inbox is read away from the main thread about once a second once a handler subscribed;
-/// every file is removed once it has been read, and a malformed one is logged and dropped, each file on its own.
-/// Nothing listens on the network.
+/// every file is removed once it has been read, each file on its own. A file that does not read is looked at again
+/// at the next poll, since it may still be being written; one that reads the same and still fails is logged and
+/// dropped. Nothing listens on the network.
 /// </summary>
 public sealed class Push
 {
@@ -22,6 +24,9 @@ public sealed class Push
     private Action<PushNotification>? opened;
     private bool reading;
     private double lastPoll = double.NegativeInfinity;
+
+    /// <summary>The files that did not read at the last look, by name, with a digest of what they held then.</summary>
+    private Dictionary<string, byte[]> unread = new(StringComparer.Ordinal);
 
     private Push(Engine engine)
     {
@@ -69,7 +74,8 @@ public sealed class Push
         lastPoll = engine.Time.UnscaledNow;
         reading = true;
         var files = engine.Files;
-        engine.RunInBackground(() => collect(files), result =>
+        var before = unread;
+        engine.RunInBackground(() => collect(files, before), result =>
         {
             reading = false;
             if (!result.IsOk)
@@ -77,7 +83,8 @@ public sealed class Push
                 engine.Log.Warning($"The push inbox could not be read: {result.Error!.Message}");
                 return;
             }
-            foreach (var (notification, problem) in result.Value!)
+            unread = result.Value!.Unread;
+            foreach (var (notification, problem) in result.Value.Found)
             {
                 if (notification is null)
                     engine.Log.Warning(problem!);
@@ -88,32 +95,45 @@ public sealed class Push
     }
 
     // Each file stands alone: one that cannot be read, parsed or removed never costs the others of the poll.
-    private static List<(PushNotification?, string?)> collect(FileStore files)
+    private static (List<(PushNotification?, string?)> Found, Dictionary<string, byte[]> Unread) collect(FileStore files, Dictionary<string, byte[]> before)
     {
         var found = new List<(PushNotification?, string?)>();
+        var unread = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         foreach (var name in files.List(Inbox))
         {
-            if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
-                found.Add(take(files, name));
+            if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && take(files, name, before, unread) is { } taken)
+                found.Add(taken);
         }
-        return found;
+        return (found, unread);
     }
 
     /// <summary>
     /// Reads one file whole and only then removes it; a notification is handed on only once its file is gone, so it
-    /// is heard once. A file that could not be removed stays for the next poll.
+    /// is heard once. A file that could not be removed stays for the next poll. A file that does not read may have
+    /// been caught half written: it waits for the next look (null), and is dropped only when it holds the same then
+    /// and still does not read. A file too large to be a notification goes at once.
     /// </summary>
-    private static (PushNotification?, string?) take(FileStore files, string name)
+    private static (PushNotification?, string?)? take(FileStore files, string name, Dictionary<string, byte[]> before, Dictionary<string, byte[]> unread)
     {
         var relative = Inbox + "/" + name;
         (PushNotification?, string?) read;
+        byte[]? held;
         try
         {
-            read = files.ReadBytes(relative) is { } bytes ? parse(name, bytes) : (null, $"The notification {name} could not be read.");
+            if (files.ReadBytes(relative) is not { } bytes)
+                return null;
+            read = parse(name, bytes);
+            held = bytes.Length > MaxBytes ? null : SHA256.HashData(bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             read = (null, $"The notification {name} could not be read: {error.Message}");
+            held = [];
+        }
+        if (read.Item1 is null && held is not null && !(before.TryGetValue(name, out var last) && last.AsSpan().SequenceEqual(held)))
+        {
+            unread[name] = held;
+            return null;
         }
         try
         {
