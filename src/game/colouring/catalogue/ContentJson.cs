@@ -18,8 +18,9 @@ internal static class ContentJson
         throw new InvalidDataException($"{source}: not a JSON object or list.");
     }
 
-    public static string Text(JsonElement element, string key) =>
-        element.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
+    // A damaged file reads like one without the key: a list where an object belongs, or a text of half a
+    // character, gives the default instead of an error that no caller expects.
+    public static string Text(JsonElement element, string key) => JsonRead.Text(element, key);
 
     public static IEnumerable<string> Texts(JsonElement element)
     {
@@ -27,13 +28,13 @@ internal static class ContentJson
             yield break;
         foreach (var item in element.EnumerateArray())
         {
-            if (item.ValueKind == JsonValueKind.String && item.GetString() is { Length: > 0 } text)
+            if (JsonRead.TryText(item, out var text) && text.Length > 0)
                 yield return text;
         }
     }
 
     public static IEnumerable<string> Texts(JsonElement element, string key) =>
-        element.TryGetProperty(key, out var list) ? Texts(list) : [];
+        JsonRead.TryMember(element, key, out var list) ? Texts(list) : [];
 
     /// <summary>The GUID that a topic.json or picture.json gives its asset.</summary>
     public static string GuidOf(ContentStore content, string file) => Text(Parse(content.ReadText(file), file), "guid");

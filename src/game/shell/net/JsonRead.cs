@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 
 /// <summary>
-/// The one way the game reads JSON that came from outside (a server's reply, a stored copy of one, a notification
-/// file, the stored sign-in). Each read looks at one member: a missing member, one of another JSON type, or a
+/// The one way the game reads JSON (a server's reply, a stored copy of one, a notification file, the stored sign-in,
+/// and the content's own files, which a damaged copy can break as badly); the direct reads that can throw are
+/// banned in the game. Each read looks at one member: a missing member, one of another JSON type, or a
 /// text that does not decode to whole characters (a lone surrogate escape such as "\ud800" is valid JSON but no
 /// text) gives the field's default and never disturbs the other members. Nothing here throws.
 /// </summary>
@@ -22,7 +23,9 @@ public static class JsonRead
             return false;
         try
         {
+#pragma warning disable RS0030 // The one guarded use: a name of half a character is caught below.
             return json.TryGetProperty(key, out value);
+#pragma warning restore RS0030
         }
         catch (InvalidOperationException)
         {
@@ -62,7 +65,9 @@ public static class JsonRead
             string name;
             try
             {
+#pragma warning disable RS0030 // The one guarded use.
                 name = member.Name;
+#pragma warning restore RS0030
             }
             catch (InvalidOperationException)
             {
@@ -84,7 +89,9 @@ public static class JsonRead
             return false;
         try
         {
+#pragma warning disable RS0030 // The one guarded use.
             text = value.GetString()!;
+#pragma warning restore RS0030
             return true;
         }
         catch (InvalidOperationException)

@@ -86,6 +86,31 @@ public class BrokenPictureTests
         }
     }
 
+    [Theory]
+    [InlineData("""["0123"]""", "")]
+    [InlineData("""{ "guid": "0123\ud800" }""", "")]
+    [InlineData("""{ "guid": "0a2e18ca24e24a0cb6d735c45514c63f", "\udc00": 0 }""", "0a2e18ca24e24a0cb6d735c45514c63f")]
+    public void A_topic_file_that_is_no_object_or_holds_half_a_character_reads_like_one_without_the_key(string damaged, string guid)
+    {
+        using var fx = new Zunelo.Tests.Platform.EngineFixture();
+        var content = Directory.CreateTempSubdirectory("zunelo-topics-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "pictures/farm"));
+            Directory.CreateDirectory(Path.Combine(content, "pictures/jungle"));
+            File.WriteAllText(Path.Combine(content, TopicList.FileName), """["jungle", "farm", "\ud800"]""");
+            File.WriteAllText(Path.Combine(content, "pictures/jungle/topic.json"), damaged);
+            File.WriteAllText(Path.Combine(content, "pictures/farm/topic.json"), """{ "guid": "1b2e18ca24e24a0cb6d735c45514c63f" }""");
+
+            var topics = TopicList.Read(new ContentStore(content, GameContent.FontFile));
+            Assert.Equal([("jungle", guid), ("farm", "1b2e18ca24e24a0cb6d735c45514c63f")], topics.Select(t => (t.Folder, t.AssetGUID)));
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
     private static void CopyFolder(string from, string to)
     {
         foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
