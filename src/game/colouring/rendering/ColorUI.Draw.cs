@@ -44,17 +44,16 @@ public partial class ColorUI
             return;
         if (reveals.Remove(renderer, out var older))
             older.Kill();
-        var shown = shownColor(renderer);
         var block = new PropertyBlock();
         block.SetColor(SkeletonPainter.NewColor, record.slotColor.v);
         block.SetFloat(SkeletonPainter.Border, Border);
         if (record.isAnimationFill.v)
         {
             record.isAnimationFill.v = false;
-            // The new colour grows from nothing over the colour the region showed, not over a flash of white; a
-            // region filled again with the colour it shows grows it over white, its look before any fill, so that
-            // the child sees the fill happen again.
-            block.SetColor(SkeletonPainter.OldColor, shown == record.slotColor.v ? Color.White : shown);
+            // The new colour grows in a circle over the region's white, its look before any fill, whatever colour
+            // it showed before: outside the circle the region is white until the reveal completes, so the child
+            // sees every fill happen, a fill with the colour it already shows too.
+            block.SetColor(SkeletonPainter.OldColor, Color.White);
             block.SetFloat(SkeletonPainter.RevealPercent, 0);
             var reveal = Engine.Current.Tweens.Float(renderer.SceneObject, 0, 100, RevealSeconds, percent =>
             {
@@ -75,13 +74,5 @@ public partial class ColorUI
             block.SetFloat(SkeletonPainter.RevealPercent, 100);
         }
         renderer.SetPropertyBlock(block);
-    }
-
-    /// <summary>The colour the region shows now: the one its last draw brought in, white before any.</summary>
-    private static Color shownColor(RegionRenderer renderer)
-    {
-        var current = new PropertyBlock();
-        renderer.GetPropertyBlock(current);
-        return current.GetColor(SkeletonPainter.NewColor, Color.White);
     }
 }

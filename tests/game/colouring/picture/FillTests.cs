@@ -67,7 +67,7 @@ public class FillTests
     }
 
     [Fact]
-    public void A_recolour_grows_the_new_colour_over_the_old_one_and_never_shows_white_outside_the_circle()
+    public void A_recolour_grows_the_new_colour_over_white_and_the_old_colour_is_gone_outside_the_circle()
     {
         using var rig = new PictureRig();
         rig.Tap("back-spot").Host.Wait(0.6);
@@ -113,10 +113,10 @@ public class FillTests
         rig.Host.Tap(rig.Host.PixelOf(swatch(8)));
         rig.Host.Step(4);
         Assert.InRange(Percent(spot), 1, 50);
-        Assert.Equal((second, first), (Block(spot).GetColor(SkeletonPainter.NewColor, Color.Clear), Block(spot).GetColor(SkeletonPainter.OldColor, Color.Clear)));
+        Assert.Equal((second, Color.White), (Block(spot).GetColor(SkeletonPainter.NewColor, Color.Clear), Block(spot).GetColor(SkeletonPainter.OldColor, Color.Clear)));
         Assert.True(shows(rig.PixelOf("back-spot"), second), "the circle's middle shows the new colour");
-        Assert.True(shows(farPixel, first) && !shows(farPixel, second) && !shows(farPixel, Color.White),
-            "outside the circle the region keeps its old colour until the circle reaches it");
+        Assert.True(shows(farPixel, Color.White) && !shows(farPixel, first) && !shows(farPixel, second),
+            "outside the circle the region shows white, not its old colour, until the circle reaches it");
         rig.Host.Wait(0.6);
         Assert.True(shows(farPixel, second));
     }
