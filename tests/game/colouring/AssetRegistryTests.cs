@@ -85,7 +85,7 @@ public class AssetRegistryTests
     }
 
     [Fact]
-    public void A_failed_load_ends_as_success_without_an_asset_with_a_log_line_while_another_loads()
+    public void A_failed_load_ends_as_success_without_an_asset_with_one_log_line_while_another_loads()
     {
         using var fx = new EngineFixture();
         var registry = MakeRegistry();
@@ -98,7 +98,8 @@ public class AssetRegistryTests
         Assert.Null(state.asset);
         Assert.Null(registry.getAsset(broken));
         Assert.Equal("farm/hen", registry.getAsset(hen)?.Folder);
-        Assert.Contains(fx.Host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("broken (b0)"));
+        // One line, the loader's, which says why.
+        Assert.Contains("broken is missing", Assert.Single(fx.Host.LogLines, l => l.Line.Contains("broken")).Line);
     }
 
     [Fact]

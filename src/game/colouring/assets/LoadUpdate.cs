@@ -41,8 +41,9 @@ public abstract class LoadUpdate<T> : UpdateBehavior<Load<T>> where T : class
             return;
         }
         // A failed load is not told apart from a good one: it ends as Success without an asset, which readers
-        // treat as not loaded, and nothing is retried.
-        if (handle.Failed)
+        // treat as not loaded, and nothing is retried. A load that failed with an error has had it logged by the
+        // loader with its reason, so a broken asset makes one line; only a load that gave nothing is told here.
+        if (handle.Failed && handle.Error is null)
             Engine.Current.Log.Warning($"{typeof(T).Name} {entry.assetReference} did not load; it stays out of play.");
         var next = new Success<T>(handle) { uid = entry.state.makeId() };
         load.findDataInParent<AssetReferenceManager<T>>()?.told(entry.assetReference);

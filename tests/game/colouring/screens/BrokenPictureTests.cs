@@ -38,8 +38,9 @@ public class BrokenPictureTests
             game.Host.StepUntil(() => farm.bg!.FindChild("picture") is not null, what: "the farm card's picture");
             Assert.Equal("farm/goat", CardPicture.ReferenceOf(topic)!.Folder);
             Assert.Single(game.Host.LogLines, l => l.Line.Contains("farm/cow"));
-            var sheepLines = game.Host.LogLines.Count(l => l.Line.Contains("farm/sheep"));
-            Assert.InRange(sheepLines, 1, 2);
+            // One line for the sheep as well, the loader's, which says why.
+            var sheepLine = Assert.Single(game.Host.LogLines, l => l.Line.Contains("farm/sheep"));
+            Assert.Contains("picture.svg", sheepLine.Line);
 
             game.Tap(farm).AtGame();
             game.Host.StepUntil(() => game.Pictures.DataList.Count == 6, what: "the carousel without the sheep");
@@ -54,7 +55,7 @@ public class BrokenPictureTests
             game.Escape().Wait(0.5).Escape();
             game.AtHome();
             Assert.Single(game.Host.LogLines, l => l.Line.Contains("farm/cow"));
-            Assert.Equal(sheepLines, game.Host.LogLines.Count(l => l.Line.Contains("farm/sheep")));
+            Assert.Single(game.Host.LogLines, l => l.Line.Contains("farm/sheep"));
         }
         finally
         {
