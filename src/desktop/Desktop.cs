@@ -16,17 +16,17 @@ internal static unsafe class Desktop
         using var log = new LogFile(files, writable);
         using var window = new Window("Zunelo Colors", options.Width, options.Height);
         using var http = new HttpClientSender();
+        files.DiskFull += () => log.Tell($"the disk of the data folder {options.DataFolder} is full; the game saves again once there is room.");
         var running = true;
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+        // A signal to end ends the loop, so the run closes as a closed window does and waits for its saves.
+        void Stop(PosixSignalContext context)
         {
             context.Cancel = true;
             running = false;
-        });
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>
-        {
-            context.Cancel = true;
-            running = false;
-        });
+        }
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
 
         var engine = new Engine(new HostServices
         {
@@ -53,8 +53,16 @@ internal static unsafe class Desktop
         using var timing = FrameTiming.FromEnvironment();
         if (timing.Enabled)
             engine.Scenes.ActiveSceneChanged += (_, next) => timing.Scene(next.Name);
-        WindowLoop.Run(engine, window, timing, () => running);
-        engine.Quit();
+        try
+        {
+            WindowLoop.Run(engine, window, timing, () => running);
+            engine.Quit();
+        }
+        finally
+        {
+            // A run that ends by an error still writes what it had handed over.
+            files.Flush(FileStore.ExitWait);
+        }
         return 0;
     }
 
@@ -94,7 +102,8 @@ internal static unsafe class Desktop
             // The engine's log says so once it runs.
             writable = false;
         }
-        return new FileStore(folder);
+        // Saves are written behind, on the store's own thread, so that no frame waits on the disk.
+        return new FileStore(folder, writeBehind: true);
     }
 
     /// <summary>Opens a checked address with the desktop's own handler; the address is one argument, no shell is involved.</summary>

@@ -32,6 +32,7 @@ public sealed partial class Engine
         Tweens = new Tweens(this);
         Random = services.Random;
         Files = services.Files;
+        Files.Log = Log;
         Preferences = new Preferences(Files, Log);
         Secrets = new SecretBox(Files, Log);
         Input = new Input();
@@ -154,7 +155,7 @@ public sealed partial class Engine
     /// <summary>Raised once when the program is about to end, so that pending saves are written.</summary>
     public event Action? Quitting;
 
-    /// <summary>Ends the run: tells the game, then destroys every object.</summary>
+    /// <summary>Ends the run: tells the game, destroys every object, then waits (bounded) for the saves they left.</summary>
     public void Quit()
     {
         current = this;
@@ -167,6 +168,7 @@ public sealed partial class Engine
             ReportFailure("quitting", error);
         }
         Scenes.UnloadAll();
+        Files.Flush(FileStore.ExitWait);
     }
 
     /// <summary>Runs <paramref name="work"/> away from the main thread; <paramref name="done"/> runs on it in a later frame.</summary>

@@ -5,7 +5,8 @@ namespace Zunelo.Platform;
 /// <summary>
 /// Runs the engine without a window, on a clock the caller steps: input goes through real hit-testing,
 /// frames render to a bitmap to probe, opened addresses and log lines are recorded.
-/// Background work runs at once and answers in the next frame, so runs are repeatable.
+/// Background work runs at once and answers in the next frame, and saves are written inside the call that makes them
+/// (a store that writes behind may be handed in instead), so runs are repeatable.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {

@@ -8,7 +8,15 @@ namespace Zunelo.Platform;
 /// renamed over the old file, and on Unix the folder is synced, so a reader finds the old or the new content, never a
 /// mix, and a power cut after the save returns cannot take the rename back.
 /// </summary>
-public class FileStore
+/// <remarks>
+/// Writes are queued and carried out by the store's writer: on a thread of its own when the store writes behind, so
+/// that a frame never waits on the disk, or else inside the call that queues them. Writes of one file keep their
+/// order, a newer write of a file replaces an older one still waiting, and reads, lists and existence tests see what
+/// waits as if it were already written. A write that fails stays waiting and is tried again with the next write the
+/// store takes, after a pause when it writes behind, and when it is flushed. A delete is done in the call, after the
+/// file's write under way, and drops the one still waiting, so that no write brings a deleted file back.
+/// </remarks>
+public partial class FileStore
 {
     /// <summary>The end of every temporary name; no file of the data folder ends so otherwise.</summary>
     private const string TemporarySuffix = ".tmp";
@@ -19,12 +27,30 @@ public class FileStore
     /// </summary>
     public static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long the end of a run waits for the writes still waiting before it gives them up.</summary>
+    public static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(5);
+
     private readonly ConcurrentDictionary<string, bool> swept = new(StringComparer.Ordinal);
     private static long writes;
 
-    public FileStore(string root) => Root = Path.GetFullPath(root);
+    /// <param name="root">The data folder.</param>
+    /// <param name="writeBehind">Whether writes run on the store's own thread rather than inside the call.</param>
+    public FileStore(string root, bool writeBehind = false)
+    {
+        Root = Path.GetFullPath(root);
+        WritesBehind = writeBehind;
+    }
 
     public string Root { get; }
+
+    /// <summary>Whether writes run on the store's own thread (else inside the call that asks for them).</summary>
+    public bool WritesBehind { get; }
+
+    /// <summary>Where the writer reports failures; the engine sets it to its log.</summary>
+    public Log? Log { get; set; }
+
+    /// <summary>Raised once, on the writer's thread, the first time a write finds the disk full.</summary>
+    public event Action? DiskFull;
 
     /// <summary>The absolute path of a relative name; names that leave the data folder are refused.</summary>
     public string PathOf(string relative)
@@ -37,23 +63,78 @@ public class FileStore
         return full;
     }
 
-    public virtual bool Exists(string relative) => File.Exists(PathOf(relative));
+    public virtual bool Exists(string relative)
+    {
+        var path = PathOf(relative);
+        return Latest(path) is not null || File.Exists(path);
+    }
 
+    /// <summary>The file's content: the bytes of its newest write still waiting, else what the disk holds; null when there is none.</summary>
     public virtual byte[]? ReadBytes(string relative)
     {
         var path = PathOf(relative);
+        if (Latest(path) is { } waiting)
+            return waiting.Content.ToArray();
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
     public string? ReadText(string relative) => ReadBytes(relative) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>
-    /// Replaces the file atomically. Throws when it could not be written, leaving the old file whole; or, rarely,
-    /// when the folder could not be synced after the rename, leaving the new file whole but perhaps not yet lasting.
+    /// Replaces the file atomically, by the writer. The bytes are copied, so the caller may reuse its buffer; a
+    /// failure is logged and the write tried again (see the remarks of the class).
     /// </summary>
-    public void WriteBytes(string relative, ReadOnlySpan<byte> content)
+    public void WriteBytes(string relative, ReadOnlySpan<byte> content) =>
+        Queue(PathOf(relative), new Job(relative, content.ToArray(), WriteKind.Whole));
+
+    public void WriteText(string relative, string text) => WriteBytes(relative, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Writes a file that only its owner may read, in a folder only its owner may enter; the mode is set before
+    /// any byte is written, so the content is never readable by others, not even for a moment.
+    /// </summary>
+    public void WriteOwnerOnly(string relative, ReadOnlySpan<byte> content) =>
+        Queue(PathOf(relative), new Job(relative, content.ToArray(), WriteKind.OwnerOnly));
+
+    /// <summary>
+    /// Writes a file whole, as <see cref="WriteBytes"/> does, but tries it only once: <paramref name="done"/> hears, on
+    /// the writer's thread, null once the file is in place or the error that stopped it.
+    /// </summary>
+    public void WriteOnce(string relative, byte[] content, Action<Exception?> done) =>
+        Queue(PathOf(relative), new Job(relative, content, WriteKind.Whole) { Once = true, Done = done });
+
+    /// <summary>
+    /// Deletes the file now, on the calling thread: a write of it still waiting is dropped, one under way is waited for
+    /// (at most <see cref="ExitWait"/>). Throws when the file could not be deleted.
+    /// </summary>
+    public virtual void Delete(string relative)
     {
         var path = PathOf(relative);
+        if (!Forget(path, ExitWait))
+            throw new IOException($"{relative} is still being written, so it could not be deleted.");
+        Remove(path);
+    }
+
+    /// <summary>
+    /// The names of the files directly inside a folder of the data folder ("" for the data folder itself), without
+    /// the temporary files of writes under way or killed; files with a write waiting are in it.
+    /// </summary>
+    public virtual IReadOnlyList<string> List(string folder)
+    {
+        var path = folder.Length == 0 ? Root : PathOf(folder);
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        if (Directory.Exists(path))
+            names.UnionWith(Directory.GetFiles(path).Select(Path.GetFileName).Where(name => !IsTemporary(name!))!);
+        names.UnionWith(WaitingIn(path));
+        return [.. names];
+    }
+
+    /// <summary>Whether a file name is a write's temporary name, this store's or an older one's ("name.tmp").</summary>
+    private static bool IsTemporary(string name) => name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
+
+    /// <summary>The atomic write, on the writer's thread: temporary name, flush, rename, folder sync.</summary>
+    private void StoreWhole(string path, byte[] content)
+    {
         var folder = Path.GetDirectoryName(path)!;
         var newFolder = !Directory.Exists(folder);
         CreateFolder(folder);
@@ -75,32 +156,9 @@ public class FileStore
         SweepLeftovers(folder);
     }
 
-    public void WriteText(string relative, string text) => WriteBytes(relative, Encoding.UTF8.GetBytes(text));
-
-    public virtual void Delete(string relative) => File.Delete(PathOf(relative));
-
-    /// <summary>
-    /// The names of the files directly inside a folder of the data folder ("" for the data folder itself), without
-    /// the temporary files of writes under way or killed.
-    /// </summary>
-    public virtual IReadOnlyList<string> List(string folder)
+    /// <summary>The atomic write of a file only its owner may read, with the mode set before the first byte.</summary>
+    private void StoreOwnerOnly(string path, byte[] content)
     {
-        var path = folder.Length == 0 ? Root : PathOf(folder);
-        if (!Directory.Exists(path))
-            return [];
-        return [.. Directory.GetFiles(path).Select(Path.GetFileName).Where(name => !IsTemporary(name!)).Order(StringComparer.Ordinal)!];
-    }
-
-    /// <summary>Whether a file name is a write's temporary name, this store's or an older one's ("name.tmp").</summary>
-    private static bool IsTemporary(string name) => name.EndsWith(TemporarySuffix, StringComparison.Ordinal);
-
-    /// <summary>
-    /// Writes a file that only its owner may read, in a folder only its owner may enter; the mode is set before
-    /// any byte is written, so the content is never readable by others, not even for a moment.
-    /// </summary>
-    public void WriteOwnerOnly(string relative, ReadOnlySpan<byte> content)
-    {
-        var path = PathOf(relative);
         var folder = Path.GetDirectoryName(path)!;
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
@@ -149,6 +207,8 @@ public class FileStore
     }
 
     protected virtual void Replace(string temporary, string path) => File.Move(temporary, path, overwrite: true);
+
+    protected virtual void Remove(string path) => File.Delete(path);
 
     /// <summary>
     /// Makes the folder's entries last: on Unix a rename lives in the folder, which a power cut can roll back until the

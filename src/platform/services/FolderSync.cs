@@ -41,7 +41,7 @@ internal static partial class FolderSync
     private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     private static IOException Failure(string what, string folder, int error) =>
-        new($"The folder {folder} could not be {what} ({Marshal.GetPInvokeErrorMessage(error)}); the saved file may not outlast a power cut.");
+        new($"The folder {folder} could not be {what} ({Marshal.GetPInvokeErrorMessage(error)}); the saved file may not outlast a power cut.", error);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);

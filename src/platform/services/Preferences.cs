@@ -61,20 +61,16 @@ public sealed class Preferences
         values.Clear();
     }
 
-    /// <summary>Writes the store when something changed; a failed write is logged and kept for the next save.</summary>
+    /// <summary>
+    /// Hands the store to the file writer when something changed and returns at once; the writer logs a failed
+    /// write and tries it again.
+    /// </summary>
     public void Save()
     {
         if (!changed)
             return;
-        try
-        {
-            files.WriteBytes(FileName, Serialize());
-            changed = false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The preferences could not be saved: {error.Message}");
-        }
+        files.WriteBytes(FileName, Serialize());
+        changed = false;
     }
 
     private SortedDictionary<string, object> Values
@@ -146,9 +142,9 @@ public sealed class Preferences
 
     private void SetAside(byte[] bytes)
     {
+        files.WriteBytes(FileName + ".damaged", bytes);
         try
         {
-            files.WriteBytes(FileName + ".damaged", bytes);
             files.Delete(FileName);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

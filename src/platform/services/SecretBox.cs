@@ -25,12 +25,13 @@ public sealed class SecretBox
     /// <summary>Whether the text was written by <see cref="Seal"/> (whether or not it can still be opened).</summary>
     public static bool IsSealed(string? text) => text is not null && text.StartsWith(Mark, StringComparison.Ordinal);
 
-    /// <summary>The text sealed under the named key, making the key when there is none yet; null when no key can be kept.</summary>
+    /// <summary>
+    /// The text sealed under the named key, making the key when there is none yet. A key that cannot be written is
+    /// logged by the file writer; the text sealed under it then reads as absent in a later run.
+    /// </summary>
     public string? Seal(string keyName, string plain)
     {
         var key = ReadKey(keyName) ?? MakeKey(keyName);
-        if (key is null)
-            return null;
         var clear = Encoding.UTF8.GetBytes(plain);
         var packed = new byte[NonceBytes + TagBytes + clear.Length];
         var nonce = packed.AsSpan(0, NonceBytes);
@@ -79,18 +80,14 @@ public sealed class SecretBox
         }
     }
 
-    private byte[]? MakeKey(string keyName)
+    /// <summary>
+    /// A new key, handed to the file writer. It is queued before the text sealed under it is saved, so the key reaches
+    /// the disk first; reads see it at once.
+    /// </summary>
+    private byte[] MakeKey(string keyName)
     {
         var key = RandomNumberGenerator.GetBytes(32);
-        try
-        {
-            files.WriteOwnerOnly(KeyPath(keyName), key);
-            return key;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"The key store could not be written: {error.Message}");
-            return null;
-        }
+        files.WriteOwnerOnly(KeyPath(keyName), key);
+        return key;
     }
 }

@@ -2,7 +2,8 @@ namespace Zunelo.Platform;
 
 /// <summary>
 /// Sharing a picture. The desktop has no share sheet, so a shared image is saved as a PNG in the data folder's
-/// "shares" folder, where the player can find it, and the share completes in the next frame.
+/// "shares" folder, where the player can find it, and the share completes in the frame after the file is in place
+/// (or could not be written).
 /// </summary>
 public sealed class ShareSheet(Engine engine)
 {
@@ -17,23 +18,26 @@ public sealed class ShareSheet(Engine engine)
     /// <summary>The relative name of the last image saved, or null.</summary>
     public string? LastSaved { get; private set; }
 
-    /// <summary>Saves the image and reports <see cref="Shared"/> or <see cref="Failed"/> on the main thread in a later frame.</summary>
+    /// <summary>
+    /// Hands the image to the file writer and returns at once; <see cref="Shared"/> or <see cref="Failed"/> is
+    /// reported on the main thread in the frame after the writer has tried it (once: a share is not tried again).
+    /// </summary>
     public void ShareImage(byte[] png, string caption, Action<int> completed)
     {
         var name = $"{Folder}/{engine.Time.UtcNow:yyyyMMdd-HHmmss-fff}.png";
-        int result;
-        try
+        engine.Files.WriteOnce(name, png, error => engine.Post(() =>
         {
-            engine.Files.WriteBytes(name, png);
-            LastSaved = name;
-            engine.Log.Info($"Shared \"{caption}\" as {name}");
-            result = Shared;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Warning($"The shared picture could not be saved: {error.Message}");
-            result = Failed;
-        }
-        engine.Post(() => completed(result));
+            if (error is null)
+            {
+                LastSaved = name;
+                engine.Log.Info($"Shared \"{caption}\" as {name}");
+                completed(Shared);
+            }
+            else
+            {
+                engine.Log.Warning($"The shared picture could not be saved: {error.Message}");
+                completed(Failed);
+            }
+        }));
     }
 }

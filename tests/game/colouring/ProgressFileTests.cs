@@ -172,7 +172,7 @@ public class ProgressFileTests
         Add(loaded, "a", Color.Red);
         game.Host.Step();
         Assert.Contains(game.Host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("files/12345.dat"));
-        Assert.Null(game.Files.ReadBytes("files/12345.dat"));
+        Assert.False(File.Exists(game.Files.PathOf("files/12345.dat")));
         var attempts = game.Files.Attempts;
         game.Host.Step(3);
         Assert.Equal(attempts, game.Files.Attempts);

@@ -27,7 +27,7 @@ public class SaveFaultPlayTests : IDisposable
         files.FailAt = step;
         game.TapRegion("grass").TapSwatch(3).Wait(0.7);
         Assert.True(files.Failures > 0, "the save was not tried");
-        Assert.Equal(before, files.ReadBytes(progress));
+        Assert.Equal(before, File.ReadAllBytes(files.PathOf(progress)));
         Assert.Equal(["35717418.dat"], files.List("files"));
         var grass = game.Areas.First(a => a.Name == "grass").Regions.Select(r => r.Name).ToList();
         var colours = grass.Append("muzzle").ToDictionary(r => r, game.StoredColourOf);

@@ -3,8 +3,8 @@ using System.Text;
 namespace Zunelo.Tests.Platform;
 
 /// <summary>
-/// A save that fails at any one of its steps leaves the old file whole (or, when only the folder sync after the rename
-/// failed, the new one), no temporary file in sight, and the next save still works.
+/// A save that fails at any one of its steps leaves the old file whole on the disk (or, when only the folder sync after
+/// the rename failed, the new one), no temporary file in sight; the failed write waits and lands at the next chance.
 /// </summary>
 public class SaveFaultTests : IDisposable
 {
@@ -32,24 +32,29 @@ public class SaveFaultTests : IDisposable
         files.FailAt = step;
         files.Refuse = refuse;
         var attempted = Encoding.UTF8.GetBytes(new string('n', 6000));
-        Assert.ThrowsAny<Exception>(() => files.WriteBytes("files/1.dat", attempted));
+        files.WriteBytes("files/1.dat", attempted);
         Assert.Equal(1, files.Failures);
-        Assert.Equal(step == WriteStep.SyncFolder ? attempted : old, files.ReadBytes("files/1.dat"));
+        Assert.Equal(step == WriteStep.SyncFolder ? attempted : old, File.ReadAllBytes(files.PathOf("files/1.dat")));
         Assert.Equal(["1.dat"], Directory.GetFiles(files.PathOf("files")).Select(Path.GetFileName));
+        // The game goes on with what it saved: the failed write waits for its next try.
+        Assert.Equal(attempted, files.ReadBytes("files/1.dat"));
 
         files.FailAt = null;
+        Assert.True(files.Flush(FileStore.ExitWait));
+        Assert.Equal(attempted, File.ReadAllBytes(files.PathOf("files/1.dat")));
         var next = Encoding.UTF8.GetBytes("the next save");
         files.WriteBytes("files/1.dat", next);
-        Assert.Equal(next, files.ReadBytes("files/1.dat"));
+        Assert.Equal(next, File.ReadAllBytes(files.PathOf("files/1.dat")));
     }
 
     [Fact]
     public void A_first_save_that_fails_leaves_no_file_at_all()
     {
         var files = new FaultyStore(folder) { FailAt = WriteStep.Flush };
-        Assert.Throws<IOException>(() => files.WriteText("files/2.dat", "new"));
-        Assert.False(files.Exists("files/2.dat"));
-        Assert.Empty(files.List("files"));
+        files.WriteText("files/2.dat", "new");
+        Assert.False(files.Flush(FileStore.ExitWait));
+        Assert.False(File.Exists(files.PathOf("files/2.dat")));
+        Assert.Empty(Directory.GetFiles(files.PathOf("files")));
     }
 
     [Theory]
@@ -88,7 +93,7 @@ public class SaveFaultTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EveryStep))]
-    public void Preferences_that_fail_to_save_keep_the_old_file_and_save_at_the_next_chance(WriteStep step, bool refuse)
+    public void Preferences_that_fail_to_save_keep_the_old_file_and_are_saved_when_the_run_ends(WriteStep step, bool refuse)
     {
         var files = new FaultyStore(folder);
         using (var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = files }))
@@ -102,11 +107,12 @@ public class SaveFaultTests : IDisposable
             host.Engine.Preferences.SetInt("VOL_SOUND_STEP", 2);
             host.Engine.Preferences.Save();
             if (step != WriteStep.SyncFolder)
-                Assert.Equal(old, files.ReadBytes(Preferences.FileName));
-            Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains("could not be saved"));
+                Assert.Equal(old, File.ReadAllBytes(files.PathOf(Preferences.FileName)));
+            Assert.Contains(host.LogLines, l => l.Level == LogLevel.Warning && l.Line.Contains($"{Preferences.FileName} could not be saved"));
 
+            // The end of the run tries the waiting write again.
             files.FailAt = null;
-            host.Engine.Preferences.Save();
+            host.Engine.Quit();
         }
         using var again = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate() });
         Assert.Equal(2, again.Engine.Preferences.GetInt("VOL_SOUND_STEP"));

@@ -75,8 +75,8 @@ public class StorageTests
         var files = new FailingStore(fx.Folder);
         files.WriteText("files/1.dat", "old");
         files.FailReplace = true;
-        Assert.Throws<IOException>(() => files.WriteText("files/1.dat", "new content"));
-        Assert.Equal("old", files.ReadText("files/1.dat"));
+        files.WriteText("files/1.dat", "new content");
+        Assert.Equal("old", File.ReadAllText(files.PathOf("files/1.dat")));
         Assert.Equal(["1.dat"], files.List("files"));
     }
 

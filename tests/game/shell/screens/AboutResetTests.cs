@@ -7,11 +7,11 @@ public class AboutResetTests
     /// <summary>A data folder in which one file refuses to go, as a file held open elsewhere does.</summary>
     private sealed class StuckFile(string root, string stuck) : FileStore(root)
     {
-        public override void Delete(string relative)
+        protected override void Remove(string path)
         {
-            if (relative.EndsWith(stuck, StringComparison.Ordinal))
+            if (path.EndsWith(stuck, StringComparison.Ordinal))
                 throw new UnauthorizedAccessException("held by another program");
-            base.Delete(relative);
+            base.Remove(path);
         }
     }
 
