@@ -1,57 +1,25 @@
-using System.Text;
 using Zunelo.Platform;
 
 namespace Zunelo.Desktop;
 
 /// <summary>
-/// The log file in the data folder, bounded in size: past the limit the older half is dropped. Standard error gets
-/// only what a person starting the program must know (<see cref="Tell"/>); every line of the game stays in the file.
+/// The log file in the data folder, bounded in size, appended to behind the game (see <see cref="LogFileWriter"/>).
+/// Standard error gets only what a person starting the program must know (<see cref="Tell"/>); every line of the game
+/// stays in the file.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     private const long MaxBytes = 512 * 1024;
-    private readonly object gate = new();
-    private readonly string? path;
-    private StreamWriter? writer;
+    private readonly LogFileWriter? writer;
 
     public LogFile(FileStore files, bool writable)
     {
-        if (!writable)
-            return;
-        path = files.PathOf("log.txt");
-        try
-        {
-            Trim();
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            writer = null;
-        }
+        if (writable)
+            writer = new LogFileWriter(files.PathOf("log.txt"), MaxBytes);
     }
 
-    public void Write(LogLevel level, string line)
-    {
-        lock (gate)
-        {
-            if (writer == null)
-                return;
-            try
-            {
-                writer.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {level}: {line}");
-                if (writer.BaseStream.Length > MaxBytes)
-                {
-                    writer.Dispose();
-                    Trim();
-                    writer = new StreamWriter(new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
-                }
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                writer = null;
-            }
-        }
-    }
+    /// <summary>Hands the line, stamped with the time now, to the log's writer; safe from any thread.</summary>
+    public void Write(LogLevel level, string line) => writer?.Append($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {level}: {line}");
 
     /// <summary>Tells the person who started the program something they must act on, and logs it as a warning.</summary>
     public void Tell(string line)
@@ -60,19 +28,13 @@ internal sealed class LogFile : IDisposable
         Write(LogLevel.Warning, line);
     }
 
+    /// <summary>Writes every line handed over, waiting a bounded time; says so on standard error when it cannot.</summary>
     public void Dispose()
     {
-        lock (gate)
-            writer?.Dispose();
-    }
-
-    private void Trim()
-    {
-        if (path == null || !File.Exists(path) || new FileInfo(path).Length <= MaxBytes)
+        if (writer is null)
             return;
-        var text = File.ReadAllText(path);
-        var keep = text[(text.Length / 2)..];
-        var cut = keep.IndexOf('\n');
-        File.WriteAllText(path, cut >= 0 ? keep[(cut + 1)..] : keep);
+        writer.Dispose();
+        if (!writer.Finished)
+            Console.Error.WriteLine("zunelo-colors: the log file could not be finished; its last lines may be missing.");
     }
 }
