@@ -53,7 +53,7 @@ internal sealed partial class GameRun : IDisposable
         Width = width;
         Height = height;
         display = setup.Display;
-        var data = Path.Combine(Path.GetTempPath(), $"bench-data-{tag}-{Environment.ProcessId}");
+        var data = DataFolder = Path.Combine(Path.GetTempPath(), $"bench-data-{tag}-{Environment.ProcessId}");
         if (Directory.Exists(data))
             Directory.Delete(data, recursive: true);
         timingPath = Path.Combine(setup.Output, $"timing-{tag}.txt");
@@ -86,6 +86,9 @@ internal sealed partial class GameRun : IDisposable
     }
 
     public int Id => process.Id;
+
+    /// <summary>The game's data folder, fresh for this run.</summary>
+    public string DataFolder { get; }
 
     /// <summary>Reads what the game has written since the last look.</summary>
     public void Poll()

@@ -37,7 +37,7 @@ public static class Program
                     starts = 3;
                     break;
                 default:
-                    Console.Error.WriteLine($"bench: unknown option {args[i]} (options: --cpus LIST, --display :N, --quick, --only start|play|silent|visit|switch)");
+                    Console.Error.WriteLine($"bench: unknown option {args[i]} (options: --cpus LIST, --display :N, --quick, --only start|play|silent|visit|switch|disk)");
                     return 2;
             }
         }

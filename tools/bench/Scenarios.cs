@@ -29,6 +29,8 @@ internal static class Scenarios
             VisitEveryPicture(setup, report);
         if (Runs("switch"))
             SceneSwitches(setup, report, quick ? 40 : 200);
+        if (Runs("disk"))
+            FillsOnABusyDisk(setup, report, quick ? 2 : 4);
     }
 
     private static void StartTimes(Setup setup, Report report, int runs)
@@ -352,6 +354,112 @@ internal static class Scenarios
         var after = run.ManagedHeap().Heap;
         report.Add($"managed heap growth over {switches} scene switches", (after - before) / 1048576.0, 1, "MiB",
             $"({Program.F(before / 1048576.0, "0.00")} to {Program.F(after / 1048576.0, "0.00")} MiB; resident {Program.F(run.ResidentBytes() / 1048576.0, "0")} MiB)");
+    }
+
+    /// <summary>
+    /// Fills a whole picture at 1280×720 while another process writes a file of <paramref name="gigabytes"/> GB beside
+    /// the data folder, on the same disk, over and over (each pass ends with a sync), so that every fill's save finds
+    /// the disk busy. Times every drawn frame of the fills, as "filling the rest" does; the file is deleted after.
+    /// </summary>
+    private static void FillsOnABusyDisk(Setup setup, Report report, int gigabytes)
+    {
+        Console.WriteLine($"filling while another program writes {gigabytes} GB at a time to the same disk ...");
+        using var run = new GameRun(setup, 1280, 720, audio: true, "disk");
+        var shots = Path.Combine(setup.Output, "shots-disk");
+        Directory.CreateDirectory(shots);
+        run.FindWindow();
+        run.WaitForScene("Home Page", 20);
+        run.Settle(700, 5);
+        OpenGameScreen(run);
+        run.Settle(500, 6);
+        run.Tap(MiddleX, MiddleY);
+        GameRun.Wait(1.2);
+        run.Settle(500, 4);
+
+        using var load = new DiskLoad(run.DataFolder + ".load", gigabytes);
+        // Let the other writer fill the page cache first, so that the disk is busy writing back when the fills begin.
+        GameRun.Wait(2);
+        var tried = new List<(int X, int Y)>();
+        var fills = 0;
+        var t0 = GameRun.Now;
+        for (var i = 0; i < 60; i++)
+        {
+            var next = run.Screenshot().WhiteRegions(40).FirstOrDefault(r => !tried.Any(t => Math.Abs(t.X - r.X) < 6 && Math.Abs(t.Y - r.Y) < 6));
+            if (next.Size == 0)
+                break;
+            tried.Add((next.X, next.Y));
+            run.TapAt(next.X, next.Y);
+            GameRun.Wait(0.3);
+            run.Tap(SwatchX + SwatchStep * (fills % 10), SwatchY);
+            fills++;
+            GameRun.Wait(0.7);
+        }
+        var t1 = GameRun.Now;
+        run.Screenshot(Path.Combine(shots, "filled.png"));
+        run.Poll();
+        var drawn = run.Passes.Where(p => p.Drawn && p.End >= t0 && p.End <= t1 && !run.OverlapsScreenRead(p)).ToList();
+        if (drawn.Count == 0)
+            throw new InvalidOperationException("no frame was drawn while filling on the busy disk");
+        var (passes, seconds) = load.Stop();
+        report.Add($"worst frame, 1280x720, filling while another program writes to the disk", drawn.Max(p => p.WorkMs), FrameLimitMs, "ms",
+            $"({drawn.Count} frames, {fills} fills in {Program.F((t1 - t0) / 1000, "0.0")} s; the other program wrote {passes} × {gigabytes} GB " +
+            $"in {Program.F(seconds, "0.0")} s; p99 {Program.F(Report.Percentile(drawn.Select(p => p.WorkMs).ToList(), 99), "0.0")} ms)");
+    }
+
+    /// <summary>Another program writing one file over and over with dd, each pass ending with a sync, until stopped.</summary>
+    private sealed class DiskLoad : IDisposable
+    {
+        private readonly string path;
+        private readonly Task<int> passes;
+        private readonly CancellationTokenSource stop = new();
+        private readonly double from = GameRun.Now;
+        private double seconds = -1;
+
+        public DiskLoad(string path, int gigabytes)
+        {
+            this.path = path;
+            passes = Task.Run(async () =>
+            {
+                var done = 0;
+                while (!stop.IsCancellationRequested)
+                {
+                    var start = new System.Diagnostics.ProcessStartInfo("dd") { UseShellExecute = false, RedirectStandardError = true };
+                    foreach (var a in new[] { "if=/dev/zero", $"of={path}", "bs=4M", $"count={gigabytes * 256}", "conv=fsync" })
+                        start.ArgumentList.Add(a);
+                    using var dd = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("dd did not start");
+                    try
+                    {
+                        await dd.WaitForExitAsync(stop.Token);
+                        done++;
+                    }
+                    catch (OperationCanceledException)
+                    {
+                        dd.Kill();
+                        await dd.WaitForExitAsync();
+                    }
+                }
+                return done;
+            });
+        }
+
+        /// <summary>Stops the writing, deletes the file, and tells how many whole passes it made and for how long it wrote.</summary>
+        public (int Passes, double Seconds) Stop()
+        {
+            if (seconds < 0)
+            {
+                seconds = (GameRun.Now - from) / 1000;
+                stop.Cancel();
+                passes.Wait();
+                File.Delete(path);
+            }
+            return (passes.Result, seconds);
+        }
+
+        public void Dispose()
+        {
+            Stop();
+            stop.Dispose();
+        }
     }
 
     private static void Switch(GameRun run)
