@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Zunelo.Tests.Colouring;
 
 namespace Zunelo.Tests.Platform;
 
@@ -84,6 +85,27 @@ public sealed class WriteBehindTests : IDisposable
         Assert.Equal(["a.dat=a1", "b.dat=b1", "a.dat=a3"], disk.Landed);
         Assert.Equal("a3", OnDisk(disk, "files/a.dat"));
         Assert.Equal("a3", disk.ReadText("files/a.dat"));
+    }
+
+    [Fact]
+    public void A_fill_s_frames_go_on_while_the_disk_is_held_and_the_picture_reads_back_what_waits()
+    {
+        var disk = new HeldDisk(folder);
+        using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = disk });
+        var loaded = ProgressDriver.Loaded(ProgressDriver.Make());
+        disk.Open.Reset();
+        ProgressDriver.Add(loaded, "head", Color.Red);
+        host.Step(3);
+        Assert.True(disk.Reached.Wait(Reach), "the fill was never saved");
+        Assert.Equal("(none)", OnDisk(disk, "files/12345.dat"));
+        // The same picture opened again reads the save that waits for the disk.
+        Assert.Equal("head=1,0,0,1", ProgressDriver.Dump(ProgressDriver.Loaded(ProgressDriver.Make())));
+
+        host.Engine.Quitting += () => disk.Open.Set();
+        host.Engine.Quit();
+        var records = new List<(string Name, Color Color)>();
+        Assert.True(ColorDataS.ProgressFile.read(File.ReadAllBytes(disk.PathOf("files/12345.dat")), records));
+        Assert.Equal([("head", Color.Red)], records);
     }
 
     [Fact]
