@@ -59,6 +59,11 @@ public sealed record Options(string DataFolder, IReadOnlyDictionary<string, stri
         {
             throw new StartupException($"the settings file {path} is not valid JSON ({error.Message}).");
         }
+        // A text holding half a character (a lone surrogate escape) is valid JSON that cannot be taken out as a text.
+        catch (InvalidOperationException)
+        {
+            throw new StartupException($"the settings file {path} holds a text that is not whole characters.");
+        }
         catch (IOException error)
         {
             throw new StartupException($"the settings file {path} could not be read ({error.Message}).");
