@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Zunelo.Tests.Content;
 
-/// <summary>Goes through every shipped picture: it loads, keeps the art rules, and has its three sounds.</summary>
+/// <summary>Goes through every shipped picture: it loads, keeps the art rules, leaves nothing white by mistake, and has its three sounds.</summary>
 public class PictureCatalogueTests
 {
     private static readonly ContentStore Content = GameContent.Locate();
@@ -28,6 +28,7 @@ public class PictureCatalogueTests
     {
         var data = SkeletonLoader.Load(Content, picture);
         Assert.Empty(PictureValidator.Check(data));
+        Assert.Empty(PictureValidator.CheckPatches(data));
         Assert.False(string.IsNullOrWhiteSpace(data.Facts.NameEN));
         Assert.False(string.IsNullOrWhiteSpace(data.Facts.NameVI));
         foreach (var sound in new[] { "en", "vi", "action" })
