@@ -5,8 +5,20 @@ using System.Text;
 /// <summary>The common headers of every request to the maker's account and configuration servers.</summary>
 public static class WebRequestExtends
 {
-    /// <summary>The signed-in user's server id, or null when nobody is signed in; the account session sets it.</summary>
-    public static Func<string?> signedInUserId = static () => null;
+    /// <summary>
+    /// Where the running game reads its signed-in user's server id (null when nobody is signed in); the account
+    /// session sets it. Each engine keeps its own, so a request never carries the user of another game.
+    /// </summary>
+    public static Func<string?> signedInUserId
+    {
+        get => Engine.Current.Single(static () => new SignedInUser()).read;
+        set => Engine.Current.Single(static () => new SignedInUser()).read = value;
+    }
+
+    private sealed class SignedInUser
+    {
+        public Func<string?> read = static () => null;
+    }
 
     /// <summary>Stamps the eight common headers, read at this moment, on a request not yet sent.</summary>
     public static void UpdateHeader(WebRequest request)

@@ -47,6 +47,26 @@ public class HeaderTests
         Assert.False(Logger.IsEditor());
     }
 
+    [Fact]
+    public void Each_game_sends_its_own_user_and_never_another_games()
+    {
+        string UserHeader(NetHost net)
+        {
+            net.Host.Engine.MakeCurrent();
+            var request = WebRequest.Get("");
+            WebRequestExtends.UpdateHeader(request);
+            return request.Headers.Single(h => h.Key == "user_id").Value;
+        }
+
+        using var signedIn = new NetHost();
+        WebRequestExtends.signedInUserId = static () => "u1";
+        using var signedOut = new NetHost();
+        Assert.Equal("0", UserHeader(signedOut));
+        Assert.Equal("u1", UserHeader(signedIn));
+        using var started = new NetHost();
+        Assert.Equal(("0", "u1"), (UserHeader(started), UserHeader(signedIn)));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
