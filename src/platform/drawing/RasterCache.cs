@@ -17,8 +17,6 @@ public sealed class RasterCache : Component
     // Making pixels costs a whole unshared raster of the drawing, so a frame makes at most this many; the others
     // are drawn directly (or from their older pixels) and made in a later frame.
     private const int MadePerFrame = 1;
-    [ThreadStatic] private static long madeInFrame;
-    [ThreadStatic] private static int madeCount;
 
     private SKImage? pixels;
     private byte[] recorded = [];
@@ -156,13 +154,22 @@ public sealed class RasterCache : Component
 
     private static bool MayMake()
     {
-        var frame = Engine.Current.Time.FrameCount;
-        if (madeInFrame != frame)
-            (madeInFrame, madeCount) = (frame, 0);
-        if (madeCount >= MadePerFrame)
+        var engine = Engine.Current;
+        var budget = engine.Single(static () => new MakingBudget());
+        var frame = engine.Time.FrameCount;
+        if (budget.frame != frame)
+            (budget.frame, budget.made) = (frame, 0);
+        if (budget.made >= MadePerFrame)
             return false;
-        madeCount++;
+        budget.made++;
         return true;
+    }
+
+    /// <summary>How many caches of one engine made pixels in its current frame; every engine counts its own frames.</summary>
+    private sealed class MakingBudget
+    {
+        public long frame = -1;
+        public int made;
     }
 
     protected override void OnDisable()

@@ -81,6 +81,37 @@ public class RasterCacheTests
         }
     }
 
+    [Fact]
+    public void Games_side_by_side_on_one_thread_each_make_pixels_in_their_own_frames()
+    {
+        // Each frame allows one cache to make pixels; another game's frame of the same number must not use it up.
+        using var first = new EngineFixture(1280, 720);
+        var firstCache = Card(first);
+        using var second = new EngineFixture(1280, 720);
+        var secondCache = Card(second);
+        var drawn = new List<(bool, bool)>();
+        for (var i = 0; i < 4; i++)
+        {
+            Frames(first, 1);
+            Frames(second, 1);
+            drawn.Add((firstCache.DrewFromPixels, secondCache.DrewFromPixels));
+        }
+        Assert.Equal([(false, false), (true, true), (true, true), (true, true)], drawn);
+    }
+
+    /// <summary>A still card of one rounded box under a raster cache, in a fresh canvas of the fixture.</summary>
+    private static RasterCache Card(EngineFixture fx)
+    {
+        fx.Engine.MakeCurrent();
+        var card = new SceneObject("card", fx.MakeCanvas());
+        var cache = card.AddComponent<RasterCache>();
+        cache.Bounds = new RectF(-160, -110, 320, 220);
+        var blob = new SceneObject("blob", card);
+        blob.Transform.SizeDelta = new Vector2(300, 200);
+        blob.AddComponent<RoundedBox>().Color = Color.Hex(0x4dabf7);
+        return cache;
+    }
+
     private static SKBitmap Frames(EngineFixture fx, int count)
     {
         for (var i = 0; i < count; i++)
