@@ -76,6 +76,9 @@ public sealed partial class Engine
 
     public Time Time { get; }
 
+    /// <summary>Bumped by every change of a transform of this engine's objects, so that a kept world matrix knows it is stale.</summary>
+    internal int TransformVersion { get; set; }
+
     /// <summary>Bumped by every visible change; a host draws when it differs from the count it last drew.</summary>
     public long RenderVersion { get; internal set; }
 

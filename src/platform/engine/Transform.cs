@@ -6,8 +6,6 @@ namespace Zunelo.Platform;
 /// </summary>
 public sealed class Transform
 {
-    private static int version;
-
     private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f);
     private Vector2 anchoredPosition, sizeDelta;
     private Vector3 scale = Vector3.One;
@@ -17,7 +15,15 @@ public sealed class Transform
     private int cachedVersion = -1;
     private Matrix3x2 cachedWorld;
 
-    internal Transform(SceneObject owner) => Owner = owner;
+    // Any change to any transform of the engine makes every kept world matrix of that engine stale; an object
+    // belongs to the engine it was made in.
+    private readonly Engine engine;
+
+    internal Transform(SceneObject owner)
+    {
+        Owner = owner;
+        engine = Engine.Current;
+    }
 
     public SceneObject Owner { get; }
 
@@ -117,12 +123,12 @@ public sealed class Transform
     {
         get
         {
-            if (cachedVersion == version)
+            if (cachedVersion == engine.TransformVersion)
                 return cachedWorld;
             var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(rotation * MathF.PI / 180)
                 * Matrix3x2.CreateTranslation(AnchorReference + anchoredPosition);
             cachedWorld = Parent is { } parent ? local * parent.World : local;
-            cachedVersion = version;
+            cachedVersion = engine.TransformVersion;
             return cachedWorld;
         }
     }
@@ -173,7 +179,7 @@ public sealed class Transform
 
     private void Changed(bool sizeMayChange)
     {
-        version++;
+        engine.TransformVersion++;
         RenderState.Changed();
         if (sizeMayChange)
             CheckSize();
