@@ -64,6 +64,21 @@ public sealed partial class Engine
         return made;
     }
 
+    /// <summary>
+    /// Lets go of what the run's singletons hold outside the collector's reach (pixels, paths): each one that is
+    /// disposable is disposed and forgotten. A host calls it once the run is over and nothing draws any more.
+    /// </summary>
+    public void End()
+    {
+        foreach (var (type, single) in singles.ToList())
+        {
+            if (single is not IDisposable disposable)
+                continue;
+            singles.Remove(type);
+            disposable.Dispose();
+        }
+    }
+
     /// <summary>Makes this engine the current one of the calling thread (hosts that restart a game call it).</summary>
     public void MakeCurrent() => current = this;
 

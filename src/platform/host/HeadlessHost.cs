@@ -187,11 +187,12 @@ public sealed class HeadlessHost : IDisposable
         File.WriteAllBytes(path, data.ToArray());
     }
 
-    /// <remarks>The thread is left without this engine, so code run afterwards on it (a test without an engine) never
-    /// reads an ended game's singletons.</remarks>
+    /// <remarks>The run's singletons let go of what they hold, and the thread is left without this engine, so code
+    /// run afterwards on it (a test without an engine) never reads an ended game's singletons.</remarks>
     public void Dispose()
     {
         frame?.Dispose();
+        Engine.End();
         Engine.LeaveCurrent();
     }
 

@@ -18,9 +18,6 @@ public sealed class BlackCircle : Renderer
         return root;
     });
 
-    [ThreadStatic] private static SKImage? sprite;
-    [ThreadStatic] private static SKPaint? markerPaint;
-    [ThreadStatic] private static Dictionary<int, SKImage>? spritesBySize;
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private double startedAt;
@@ -46,7 +43,8 @@ public sealed class BlackCircle : Renderer
         if (SceneObject.Parent?.GetComponent<MarkerLayer>() is { Draws: true })
             return;
         // A large area shows hundreds of markers; one paint serves them all, as the canvas copies what it is given.
-        var paint = markerPaint ??= new SKPaint();
+        var sprites = Sprites.OfRun;
+        var paint = sprites.paint;
         paint.Color = SKColors.White.WithAlpha((byte)(255 * context.Alpha * brightness()));
         var canvas = context.Canvas;
         var m = canvas.TotalMatrix;
@@ -64,7 +62,7 @@ public sealed class BlackCircle : Renderer
             canvas.Restore();
             return;
         }
-        sprite ??= makeSprite(48, 48);
+        var sprite = sprites.large ??= makeSprite(48, 48);
         canvas.DrawImage(sprite, new SKRect(-Radius, -Radius, Radius, Radius), Sampling, paint);
     }
 
@@ -82,7 +80,7 @@ public sealed class BlackCircle : Renderer
     /// <summary>The marker drawn for a diameter on screen, in steps of a quarter pixel.</summary>
     public static SKImage SpriteOfSize(float diameter)
     {
-        var sizes = spritesBySize ??= [];
+        var sizes = Sprites.OfRun.bySize;
         var key = (int)MathF.Round(diameter * 4);
         if (!sizes.TryGetValue(key, out var image))
         {
@@ -91,6 +89,25 @@ public sealed class BlackCircle : Renderer
             sizes[key] = image;
         }
         return image;
+    }
+
+    /// <summary>What every marker of a run draws from, made as needed and let go of when the run ends.</summary>
+    private sealed class Sprites : IDisposable
+    {
+        public readonly SKPaint paint = new();
+        public readonly Dictionary<int, SKImage> bySize = [];
+        public SKImage? large;
+
+        public static Sprites OfRun => Engine.Current.Single(static () => new Sprites());
+
+        public void Dispose()
+        {
+            paint.Dispose();
+            large?.Dispose();
+            foreach (var image in bySize.Values)
+                image.Dispose();
+            bySize.Clear();
+        }
     }
 
     /// <summary>A square sprite of <paramref name="pixels"/> holding the marker at <paramref name="diameter"/>.</summary>

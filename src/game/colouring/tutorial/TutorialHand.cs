@@ -11,7 +11,6 @@ public sealed class TutorialHand : Renderer
 
     public const double TapPeriod = 1.1;
 
-    [ThreadStatic] private static SKPath? outline;
     private double startedAt = -1;
 
     protected override void Update()
@@ -49,7 +48,7 @@ public sealed class TutorialHand : Renderer
         canvas.Scale(scale, -scale);
         canvas.RotateDegrees(-14);
         canvas.Translate(-47, -4);
-        outline ??= makeOutline();
+        var outline = Engine.Current.Single(static () => new Outline()).path;
         using var shadow = new SKPaint { IsAntialias = true, Color = context.Apply(Theme.Ink.WithAlpha(0.18f)) };
         canvas.Save();
         canvas.Translate(3, 4);
@@ -73,6 +72,14 @@ public sealed class TutorialHand : Renderer
         canvas.DrawLine(68, 53, 68, 63, ink);
         canvas.DrawLine(36, 84, 78, 84, ink);
         canvas.Restore();
+    }
+
+    /// <summary>The hand's outline, made once per run and let go of when it ends.</summary>
+    private sealed class Outline : IDisposable
+    {
+        public readonly SKPath path = makeOutline();
+
+        public void Dispose() => path.Dispose();
     }
 
     private static SKPath makeOutline()

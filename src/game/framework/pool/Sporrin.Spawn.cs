@@ -57,25 +57,27 @@ public partial class Sporrin
 /// <summary>The holder of the pool manager, made on first use in each run and kept across scenes.</summary>
 public static class Sporrinkit
 {
-    [ThreadStatic] private static Sporrin? pool;
-    [ThreadStatic] private static Engine? engine;
-
     /// <summary>The pool manager of the running engine.</summary>
     public static Sporrin? instance
     {
         get
         {
             var current = Engine.Current;
-            if (pool is null || pool.IsGone || engine != current)
+            var held = current.Single(static () => new Held());
+            if (held.pool is null || held.pool.IsGone)
             {
                 var holder = new SceneObject("Sporrinkit");
                 current.Scenes.MarkPersistent(holder);
                 holder.SetActive(false);
-                pool = holder.AddComponent<Sporrin>();
+                held.pool = holder.AddComponent<Sporrin>();
                 holder.SetActive(true);
-                engine = current;
             }
-            return pool;
+            return held.pool;
         }
+    }
+
+    private sealed class Held
+    {
+        public Sporrin? pool;
     }
 }
