@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -7,7 +8,12 @@ using System.Reflection;
 public static class DataTypes
 {
     private static readonly ConcurrentDictionary<System.Type, string> Names = new();
-    private static readonly ConcurrentDictionary<string, Func<Data>> Factories = new(gameNodeClasses());
+    // Classes of other assemblies, registered as a program starts, before any stored bytes are read.
+    private static readonly ConcurrentDictionary<string, Func<Data>> Registered = new();
+
+    // Fixed at the first read, so that no run can change what another reads.
+    private static readonly Lazy<FrozenDictionary<string, Func<Data>>> Factories = new(static () =>
+        gameNodeClasses().Concat(Registered).GroupBy(static pair => pair.Key).ToFrozenDictionary(static group => group.Key, static group => group.Last().Value));
 
     /// <summary>"AppDataS.AppLoginUI+UIData": the namespace, then the enclosing classes outermost first; generic
     /// arguments follow in brackets, as in "EditData`1[System.Int32]".</summary>
@@ -20,10 +26,16 @@ public static class DataTypes
     });
 
     /// <summary>Makes a closed generic node class, or one from another assembly, readable from stored bytes.</summary>
-    public static void register<T>() where T : Data, new() => Factories[nameOf(typeof(T))] = static () => new T();
+    /// <exception cref="InvalidOperationException">Stored bytes have been read already: the classes are fixed by then.</exception>
+    public static void register<T>() where T : Data, new()
+    {
+        if (Factories.IsValueCreated)
+            throw new InvalidOperationException($"{nameOf(typeof(T))} is registered after stored nodes were read; register node classes as the program starts.");
+        Registered[nameOf(typeof(T))] = static () => new T();
+    }
 
     /// <summary>A new node of the named class with its constructor's defaults, or null for a name that is not registered.</summary>
-    public static Data? create(string name) => Factories.TryGetValue(name, out var factory) ? factory() : null;
+    public static Data? create(string name) => Factories.Value.TryGetValue(name, out var factory) ? factory() : null;
 
     /// <summary>Every concrete node class of the game with a public parameterless constructor, closed generic classes
     /// included: those are found where the game's classes name them (a property's element type, a base class).</summary>

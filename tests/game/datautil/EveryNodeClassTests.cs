@@ -36,6 +36,19 @@ public class EveryNodeClassTests
         Assert.Contains(DataTypes.nameOf(typeof(CommonLibrary.AssetBunbleS.AssetReferenceManager<Colors>)), Classes.Value.Keys);
     }
 
+    [Fact]
+    public void The_readable_classes_are_fixed_once_stored_bytes_are_read()
+    {
+        // A class registered in the middle of a run would change what every other game running beside it can read.
+        Assert.Null(DataTypes.create("NoSuchNode"));
+        Assert.Throws<InvalidOperationException>(DataTypes.register<LateNode>);
+        Assert.Null(DataTypes.create(DataTypes.nameOf(typeof(LateNode))));
+    }
+
+    private sealed class LateNode : Data
+    {
+    }
+
     /// <summary>The form has no absent text, so a text row's record, which starts without one, is given the empty text
     /// that any edit leaves there; every child node is walked, since a row holds its record as a child.</summary>
     private static void presentTexts(Data node)
