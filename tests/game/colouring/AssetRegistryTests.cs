@@ -13,16 +13,26 @@ public sealed class FakeAsset(string folder) : IDisposable
     public void Dispose() => Released = true;
 }
 
-/// <summary>Loads fake assets, counting loads; a folder named "broken" fails as a missing file would.</summary>
+/// <summary>Loads fake assets, counting the loads of each engine; a folder named "broken" fails as a missing file would.</summary>
 public sealed class FakeLoadUpdate : LoadUpdate<FakeAsset>
 {
-    public static int Loads;
+    /// <summary>The loads started in the running engine.</summary>
+    public static int Loads => Engine.Current.Single(static () => new Counter()).loads;
 
-    protected override AssetHandle<FakeAsset> startLoad(AssetReference reference) => AssetLoader.Load(reference.Folder, (_, folder) =>
+    protected override AssetHandle<FakeAsset> startLoad(AssetReference reference)
     {
-        Loads++;
-        return folder == "broken" ? throw new FileNotFoundException($"{folder} is missing") : new FakeAsset(folder);
-    });
+        var counter = Engine.Current.Single(static () => new Counter());
+        return AssetLoader.Load(reference.Folder, (_, folder) =>
+        {
+            Interlocked.Increment(ref counter.loads);
+            return folder == "broken" ? throw new FileNotFoundException($"{folder} is missing") : new FakeAsset(folder);
+        });
+    }
+
+    private sealed class Counter
+    {
+        public int loads;
+    }
 }
 
 public sealed class FakeManagerUpdate : AssetReferenceManagerUpdate<FakeAsset, FakeLoadUpdate> { }
@@ -45,7 +55,6 @@ public class AssetRegistryTests
 {
     private static AssetReferenceManager<FakeAsset> MakeRegistry()
     {
-        FakeLoadUpdate.Loads = 0;
         var registry = new AssetReferenceManager<FakeAsset>();
         UpdateUtils.makeUpdate<FakeManagerUpdate, AssetReferenceManager<FakeAsset>>(registry, new SceneObject("registry").Transform);
         return registry;
