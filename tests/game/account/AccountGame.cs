@@ -18,6 +18,12 @@ public sealed class AccountGame : IDisposable
     /// <summary>Background work handed to other threads and not yet returned; a wait gives it real time to answer.</summary>
     private int running;
 
+    /// <summary>Pulsed whenever background work returns.</summary>
+    private readonly object returned = new();
+
+    /// <summary>How long one piece of background work may take in real time before a wait gives up on it.</summary>
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
+
     public AccountGame(string folder, Stub? server = null, Action<Dictionary<string, string>>? settings = null,
         HttpSender? sender = null, Action<Action>? background = null, bool forcible = false)
     {
@@ -52,6 +58,8 @@ public sealed class AccountGame : IDisposable
                 finally
                 {
                     Interlocked.Decrement(ref running);
+                    lock (returned)
+                        Monitor.PulseAll(returned);
                 }
             });
         });
@@ -164,13 +172,31 @@ public sealed class AccountGame : IDisposable
     {
         Host.StepUntil(() =>
         {
-            // Real time helps only a request that can still answer: one the sender holds for ever never will.
-            if (Volatile.Read(ref running) - ((http as Holds)?.Held ?? 0) > 0)
-                Thread.Sleep(2);
+            awaitAnswers(what);
             return condition();
         }, frames, what);
         Host.Step(2);
         return this;
+    }
+
+    /// <summary>
+    /// Holds the stepped clock until the work out on other threads has returned, as a device's game goes on only
+    /// as fast as real time: on a busy machine an answer can take seconds, which the frames of a wait must not race
+    /// past. A request the sender holds for ever never answers, so it is not waited for.
+    /// </summary>
+    private void awaitAnswers(string what)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        lock (returned)
+        {
+            while (Volatile.Read(ref running) - ((http as HoldsRequests)?.HeldNow ?? 0) > 0)
+            {
+                if (waited.Elapsed > AnswerLimit)
+                    throw new TimeoutException($"Background work still had not returned after {AnswerLimit.TotalSeconds} s, waiting for {what}.");
+                // A request counts as held only once its sender has it, which pulses nothing.
+                Monitor.Wait(returned, 20);
+            }
+        }
     }
 
     /// <summary>Quits as the window's close button does and starts again on the same data folder and server.</summary>
@@ -204,4 +230,11 @@ public sealed class AccountGame : IDisposable
         if (ownsServer)
             Server.Dispose();
     }
+}
+
+/// <summary>A sender that keeps some requests unanswered on purpose; a wait does not wait for those.</summary>
+internal interface HoldsRequests
+{
+    /// <summary>The requests it holds now, none of which answers until it lets them go.</summary>
+    int HeldNow { get; }
 }

@@ -105,13 +105,16 @@ public class ResendTests : IDisposable
 }
 
 /// <summary>Sends every request, but once holding, keeps those to one path back until released.</summary>
-internal sealed class Gate(string path) : HttpSender, IDisposable
+internal sealed class Gate(string path) : HttpSender, IDisposable, HoldsRequests
 {
     private readonly HttpClientSender real = new();
     private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     public volatile bool Holding;
     public int Held;
     public int Answered;
+
+    /// <summary>Once released, what it held goes on to the server and answers like any other request.</summary>
+    public int HeldNow => released.Task.IsCompleted ? 0 : Volatile.Read(ref Held);
 
     public void Release() => released.TrySetResult();
 

@@ -190,11 +190,13 @@ public class ServerAnswerTests : IDisposable
 }
 
 /// <summary>Sends every request, but holds those to one path without ever answering, counting them.</summary>
-internal sealed class Holds(string path) : HttpSender, IDisposable
+internal sealed class Holds(string path) : HttpSender, IDisposable, HoldsRequests
 {
     private readonly HttpClientSender real = new();
     private readonly CancellationTokenSource stop = new();
     public int Held;
+
+    public int HeldNow => Volatile.Read(ref Held);
 
     public override async Task<HttpAnswer> SendAsync(HttpCall call, CancellationToken cancel)
     {
