@@ -26,11 +26,11 @@ public class PictureCatalogueTests
     [MemberData(nameof(Pictures))]
     public void A_picture_loads_keeps_the_art_rules_and_has_audible_sounds(string picture)
     {
-        var data = SkeletonLoader.Load(Content, picture);
+        var (data, facts) = PictureFacts.Load(Content, picture);
         Assert.Empty(PictureValidator.Check(data));
         Assert.Empty(PictureValidator.CheckPatches(data));
-        Assert.False(string.IsNullOrWhiteSpace(data.Facts.NameEN));
-        Assert.False(string.IsNullOrWhiteSpace(data.Facts.NameVI));
+        Assert.False(string.IsNullOrWhiteSpace(facts.NameEN));
+        Assert.False(string.IsNullOrWhiteSpace(facts.NameVI));
         foreach (var sound in new[] { "en", "vi", "action" })
         {
             var clip = AudioClip.FromOggFile(Content.PathOf($"pictures/{picture}/{sound}.ogg"));
@@ -44,7 +44,7 @@ public class PictureCatalogueTests
     {
         var pictures = PictureNames();
         Assert.Equal(64, pictures.Count);
-        var facts = pictures.Select(p => SkeletonLoader.Load(Content, p).Facts).ToList();
+        var facts = pictures.Select(p => PictureFacts.Load(Content, p).Facts).ToList();
         Assert.Equal(64, facts.Select(f => f.Id).Distinct().Count());
         Assert.Equal(64, facts.Select(f => f.Guid).Distinct().Count());
         Assert.Equal(64, facts.Select(f => f.OldName).Distinct().Count());

@@ -36,7 +36,7 @@ public static class Program
             SkeletonData data;
             try
             {
-                data = SkeletonLoader.Load(content, pictures[row]);
+                data = PictureFacts.Load(content, pictures[row]).Data;
             }
             catch (PictureFormatException error)
             {

@@ -2,13 +2,13 @@ using System.Text.Json;
 
 namespace Zunelo.Platform;
 
-/// <summary>Reads a picture's description: its id, GUID, legacy name, both names, and the bone animations.</summary>
-internal sealed class PictureJsonReader(string source, string file, IReadOnlyList<BoneData> bones)
+/// <summary>Reads a picture's description: the bone animations, and the caller's own fields beside them.</summary>
+internal sealed class PictureJsonReader<T>(string file, IReadOnlyList<BoneData> bones, DescriptionFields<T> fields) : DescriptionReader(file)
 {
-    private static readonly HashSet<string> TopKeys = ["id", "guid", "oldName", "nameEN", "nameVI", "animations"];
+    private const string AnimationsKey = "animations";
     private static readonly HashSet<string> BoneKeys = ["ease", "rotate", "move", "scale"];
 
-    public PictureFacts Facts { get; private set; } = null!;
+    public T Facts { get; private set; } = default!;
 
     public List<AnimationData> Animations { get; } = [];
 
@@ -21,7 +21,7 @@ internal sealed class PictureJsonReader(string source, string file, IReadOnlyLis
         }
         catch (JsonException e)
         {
-            throw new PictureFormatException($"{file}: not valid JSON at line {(e.LineNumber ?? 0) + 1}: {e.Message}", e);
+            throw new PictureFormatException($"{File}: not valid JSON at line {(e.LineNumber ?? 0) + 1}: {e.Message}", e);
         }
         using (document)
         {
@@ -32,22 +32,16 @@ internal sealed class PictureJsonReader(string source, string file, IReadOnlyLis
             catch (InvalidOperationException e)
             {
                 // Valid JSON may still hold a name or text that is not valid Unicode; it is refused only when read out.
-                throw new PictureFormatException($"{file}: holds text that is not valid Unicode: {e.Message}", e);
+                throw new PictureFormatException($"{File}: holds text that is not valid Unicode: {e.Message}", e);
             }
         }
     }
 
     private void ReadRoot(JsonElement element)
     {
-        var root = Object(element, "the top level", TopKeys);
-        var id = Required(root, "id", JsonValueKind.Number);
-        if (!id.TryGetInt64(out var number) || number <= 0)
-            throw Error("id", "must be a whole number above zero");
-        var guid = Text(root, "guid");
-        if (guid.Length != 32 || !guid.All(Uri.IsHexDigit))
-            throw Error("guid", "must be 32 hexadecimal digits");
-        Facts = new PictureFacts(source, number, guid, Text(root, "oldName"), Text(root, "nameEN"), Text(root, "nameVI"));
-        foreach (var animation in Object(Required(root, "animations", JsonValueKind.Object), "animations", null).EnumerateObject())
+        var root = Object(element, "the top level", [.. fields.Keys, AnimationsKey]);
+        Facts = fields.Read(new PictureDescription(this, root));
+        foreach (var animation in Object(Required(root, AnimationsKey, JsonValueKind.Object), AnimationsKey, null).EnumerateObject())
             Animations.Add(Animation(animation.Name, animation.Value));
     }
 
@@ -103,8 +97,14 @@ internal sealed class PictureJsonReader(string source, string file, IReadOnlyLis
         }
         return keys;
     }
+}
 
-    private JsonElement Object(JsonElement element, string where, HashSet<string>? allowed)
+/// <summary>The checks every value of a description passes, each fault naming the file and the key.</summary>
+internal abstract class DescriptionReader(string file)
+{
+    protected string File { get; } = file;
+
+    protected JsonElement Object(JsonElement element, string where, HashSet<string>? allowed)
     {
         if (element.ValueKind != JsonValueKind.Object)
             throw Error(where, "must be an object");
@@ -116,7 +116,7 @@ internal sealed class PictureJsonReader(string source, string file, IReadOnlyLis
         return element;
     }
 
-    private JsonElement Required(JsonElement parent, string key, JsonValueKind kind, string? where = null)
+    internal JsonElement Required(JsonElement parent, string key, JsonValueKind kind, string? where = null)
     {
         var at = where is null ? key : $"{where}.{key}";
         if (!parent.TryGetProperty(key, out var value))
@@ -124,11 +124,11 @@ internal sealed class PictureJsonReader(string source, string file, IReadOnlyLis
         return value.ValueKind == kind ? value : throw Error(at, $"must be {(kind == JsonValueKind.Object ? "an object" : $"a {kind.ToString().ToLowerInvariant()}")}");
     }
 
-    private string Text(JsonElement parent, string key)
+    internal string Text(JsonElement parent, string key)
     {
         var text = Required(parent, key, JsonValueKind.String).GetString()!;
         return text.Trim().Length > 0 ? text : throw Error(key, "must not be empty");
     }
 
-    private PictureFormatException Error(string where, string problem) => new($"{file}: {where} {problem}");
+    internal PictureFormatException Error(string where, string problem) => new($"{File}: {where} {problem}");
 }

@@ -9,10 +9,10 @@ public sealed class SkeletonData
     private readonly Dictionary<string, BoneData> bonesByName = [];
     private readonly Dictionary<string, AnimationData> animationsByName = [];
 
-    internal SkeletonData(PictureFacts facts, SKRect viewBox, IReadOnlyList<BoneData> bones, IReadOnlyList<SlotData> slots,
+    internal SkeletonData(string name, SKRect viewBox, IReadOnlyList<BoneData> bones, IReadOnlyList<SlotData> slots,
         IReadOnlyList<AreaData> areas, IReadOnlyList<AnimationData> animations)
     {
-        Facts = facts;
+        Name = name;
         ViewBox = viewBox;
         Bones = bones;
         Slots = slots;
@@ -30,9 +30,7 @@ public sealed class SkeletonData
     }
 
     /// <summary>Where the picture came from, as "topic/picture"; messages about it start with this.</summary>
-    public string Name => Facts.Source;
-
-    public PictureFacts Facts { get; }
+    public string Name { get; }
 
     /// <summary>The drawing's coordinate space; y grows downward.</summary>
     public SKRect ViewBox { get; }
@@ -73,8 +71,3 @@ public sealed class SkeletonData
         return null;
     }
 }
-
-/// <summary>What the picture's description says about it besides its animations.</summary>
-/// <param name="Source">"topic/picture", the folder it was loaded from.</param>
-/// <param name="Id">The number that names its progress file.</param>
-public sealed record PictureFacts(string Source, long Id, string Guid, string OldName, string NameEN, string NameVI);

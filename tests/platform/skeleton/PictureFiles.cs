@@ -7,10 +7,12 @@ internal static class PictureFiles
         { "id": 7, "guid": "0123456789abcdef0123456789abcdef", "oldName": "Test", "nameEN": "Test", "nameVI": "Thử", "animations": {} }
         """;
 
-    private static readonly Lazy<SkeletonData> CowPicture = new(() => SkeletonLoader.Load(Folder("farm/cow"), "farm/cow"));
+    private static readonly Lazy<(SkeletonData Data, PictureFacts Facts)> CowPicture = new(() => SkeletonLoader.Load(Folder("farm/cow"), "farm/cow", PictureFacts.Fields));
 
     /// <summary>Loaded once: every test reads it and none changes it.</summary>
-    public static SkeletonData Cow => CowPicture.Value;
+    public static SkeletonData Cow => CowPicture.Value.Data;
+
+    public static PictureFacts CowFacts => CowPicture.Value.Facts;
 
     public static string Folder(string picture)
     {
@@ -25,7 +27,7 @@ internal static class PictureFiles
     public static string Svg(string viewBox, params string[] shapes) =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{viewBox}\">\n{string.Join("\n", shapes)}\n</svg>";
 
-    public static SkeletonData Parse(string svg, string json = MinimalJson) => SkeletonLoader.Parse("test/shapes", svg, json);
+    public static SkeletonData Parse(string svg, string json = MinimalJson) => SkeletonLoader.Parse("test/shapes", svg, json, PictureFacts.Fields).Data;
 
     /// <summary>A description with the given animations object, as JSON text.</summary>
     public static string Json(string animations) =>

@@ -9,7 +9,7 @@ public class SkeletonLoaderTests
     {
         var cow = PictureFiles.Cow;
 
-        Assert.Equal((35717418L, "Cow", "Con bò"), (cow.Facts.Id, cow.Facts.OldName, cow.Facts.NameVI));
+        Assert.Equal((35717418L, "Cow", "Con bò"), (PictureFiles.CowFacts.Id, PictureFiles.CowFacts.OldName, PictureFiles.CowFacts.NameVI));
         Assert.Equal(SKRect.Create(0, 0, 800, 570), cow.ViewBox);
         Assert.Equal(["grass", "coat", "spots", "hooves", "horns-and-bell", "muzzle"], cow.Areas.Select(a => a.Name));
         Assert.Equal(["tail", "far-front-leg", "far-hind-leg", "body", "head"], cow.FindArea("coat")!.Regions.Select(r => r.Name));
@@ -69,6 +69,13 @@ public class SkeletonLoaderTests
         { "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\">\n<rect>\n</svg>", PictureFiles.MinimalJson, "test/shapes/picture.svg: not well-formed XML at line 3" },
         { PictureFiles.Svg("0 0 10 10"), "{ \"id\": 7, ", "test/shapes/picture.json: not valid JSON" },
         { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("\"oldName\"", "\"old\"", StringComparison.Ordinal), "picture.json: the top level has key \"old\", which is not allowed" },
+        // The game's own fields keep their rules, read before the animations.
+        { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("\"id\": 7", "\"id\": 0", StringComparison.Ordinal), "test/shapes/picture.json: id must be a whole number above zero" },
+        { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("\"id\": 7", "\"id\": 7.5", StringComparison.Ordinal), "picture.json: id must be a whole number above zero" },
+        { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("\"id\": 7", "\"id\": \"7\"", StringComparison.Ordinal), "picture.json: id must be a number" },
+        { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("0123456789abcdef0123456789abcdef", "0123456789abcdef", StringComparison.Ordinal), "picture.json: guid must be 32 hexadecimal digits" },
+        { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("\"Thử\"", "\"  \"", StringComparison.Ordinal), "picture.json: nameVI must not be empty" },
+        { PictureFiles.Svg("0 0 10 10"), PictureFiles.MinimalJson.Replace("\"nameEN\": \"Test\", ", "", StringComparison.Ordinal), "picture.json: nameEN is missing" },
         { PictureFiles.Svg("0 0 10 10"), PictureFiles.Json("""{ "idle": { "duration": 1, "bones": { "leg": { "rotate": [[0, 0]] } } } }"""), "picture.json: animations.idle.bones.leg names a bone the drawing does not have" },
         {
             PictureFiles.Svg("0 0 10 10", """<g data-bone="leg" data-pivot="0 0"><rect width="1" height="1"/></g>"""),

@@ -49,8 +49,7 @@ public sealed class Colors : IDisposable
     /// <summary>Reads "pictures/<paramref name="folder"/>/": the drawing and description, and whichever sounds exist.</summary>
     public static Colors Read(ContentStore content, string folder)
     {
-        var skeleton = SkeletonLoader.Load(content, folder);
-        var facts = skeleton.Facts;
+        var (skeleton, facts) = PictureFacts.Load(content, folder);
         if (facts.Id is < int.MinValue or > int.MaxValue)
             throw new InvalidDataException($"{folder}/{SkeletonLoader.DescriptionFile}: the id {facts.Id} does not fit a progress file name.");
         return new Colors

@@ -36,7 +36,7 @@ public static class SplashScene
         SkeletonData data;
         try
         {
-            data = SkeletonLoader.Parse(IntroSource, content.ReadText($"{IntroSource}.svg"), content.ReadText($"{IntroSource}.json"));
+            data = SkeletonLoader.Parse(IntroSource, content.ReadText($"{IntroSource}.svg"), content.ReadText($"{IntroSource}.json"), PictureFacts.Fields).Data;
         }
         catch (Exception error) when (error is PictureFormatException or IOException or UnauthorizedAccessException)
         {
