@@ -59,23 +59,9 @@ public class ResendTests : IDisposable
     public void A_resend_refused_after_code_entry_ended_shows_nothing(string number, string path, bool signIn)
     {
         using var gate = new Gate(path);
-        // Requests run on other threads, so a held one never holds the game; each counts until its answer is queued.
-        var working = 0;
-        using var game = atCodeEntry(new AccountGame(folder, sender: gate, background: work =>
-        {
-            Interlocked.Increment(ref working);
-            ThreadPool.QueueUserWorkItem(_ =>
-            {
-                try
-                {
-                    work();
-                }
-                finally
-                {
-                    Interlocked.Decrement(ref working);
-                }
-            });
-        }), number);
+        // Requests run on other threads, so a held one never holds the game; a wait holds the clock until every
+        // other one has queued its answer.
+        using var game = atCodeEntry(new AccountGame(folder, sender: gate, background: work => ThreadPool.QueueUserWorkItem(_ => work())), number);
         gate.Holding = true;
         game.Host.Wait(61);
         game.Server.OtpRefusalCode = "122";
@@ -95,7 +81,7 @@ public class ResendTests : IDisposable
             Assert.Null(SendOTP.Find());
         }
         gate.Release();
-        game.Until(() => gate.Answered == 1 && Volatile.Read(ref working) == 0 && !game.Host.Engine.HasPendingWork, "the late refusal");
+        game.Until(() => gate.Answered == 1 && !game.Host.Engine.HasPendingWork, "the late refusal");
         game.Host.Step(5);
         Assert.Null(game.Overlay.message.v);
         Assert.Null(ToastNotice.Get().Current);
