@@ -39,7 +39,6 @@ internal static unsafe class Desktop
             Http = http,
             Content = content,
             Settings = options.Settings,
-            SignIn = HttpSignIn.FromSettings(options.Settings),
             Wake = WakeLoop,
             NetworkReachable = MachineNetwork.Probe(options.Settings),
         });
@@ -48,6 +47,7 @@ internal static unsafe class Desktop
         using var audio = SdlAudio.Open(engine.Audio, log.Tell);
         var (pw, ph, density) = window.PixelSize;
         engine.Screen.Resize(pw, ph, density);
+        SignInServices.Give(engine, HttpSignIn.FromSettings(options.Settings));
         GameEntry.Start(engine);
 
         using var timing = FrameTiming.FromEnvironment();

@@ -23,7 +23,7 @@ public sealed partial class AppData
     /// </summary>
     public void forgetSignIn()
     {
-        if (Engine.Current.Services.SignIn?.Facebook is { IsLoggedIn: true } facebook)
+        if (SignInServices.Current?.Facebook is { IsLoggedIn: true } facebook)
             facebook.LogOut();
         if (user.v is { } record)
             record.oldIdToken.v = "";

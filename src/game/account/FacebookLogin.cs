@@ -8,7 +8,7 @@ public sealed class FacebookLogin : Component
 {
     protected override void Awake()
     {
-        if (Engine.Current.Services.SignIn?.Facebook is not { } facebook)
+        if (SignInServices.Current?.Facebook is not { } facebook)
             return;
         if (facebook.IsInitialized)
         {

@@ -96,7 +96,7 @@ public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
             return;
         }
         if (phoneStep?.sub.v is not SendOTP { serverData.v: SendOTP.ServerData.Firebase { forceResendingToken.v: { } token } } current
-            || number.Length == 0 || Engine.Current.Services.SignIn?.Phone is not { } phone)
+            || number.Length == 0 || SignInServices.Current?.Phone is not { } phone)
             return;
         phone.VerifyPhoneNumber(AccountPhone.FormatPhoneNumber(number), StepGetDataPhoneNumber.PhoneAuthTimeoutMs, token,
             credential => { if (stillCurrent(current) is { } firebase) firebase.credential.v = credential; },

@@ -32,7 +32,6 @@ public sealed class HeadlessHost : IDisposable
             Http = options.Http,
             Content = options.Content,
             Settings = options.Settings,
-            SignIn = options.SignIn,
             NetworkReachable = () => networkReachable,
         });
         Engine.Screen.Resize(options.Width, options.Height);
@@ -226,9 +225,6 @@ public sealed record HeadlessOptions
 
     /// <summary>Where background work runs; by default at once, inside the call that asks for it.</summary>
     public Action<Action>? Background { get; init; }
-
-    /// <summary>The sign-in services; without them every sign-in fails.</summary>
-    public SignInServices? SignIn { get; init; }
 
     /// <summary>Whether the network is reachable at the start; <see cref="HeadlessHost.NetworkReachable"/> changes it later.</summary>
     public bool NetworkReachable { get; init; } = true;

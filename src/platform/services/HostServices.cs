@@ -29,9 +29,6 @@ public sealed class HostServices
     /// </summary>
     public Func<bool> NetworkReachable { get; init; } = static () => true;
 
-    /// <summary>The social and phone sign-in services; null means none, and every sign-in fails.</summary>
-    public SignInServices? SignIn { get; init; }
-
     /// <summary>Reads the game's shipped content by relative path.</summary>
     public required ContentStore Content { get; init; }
 

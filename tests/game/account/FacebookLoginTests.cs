@@ -43,8 +43,8 @@ public class FacebookLoginTests : IDisposable
         var host = new HeadlessHost(folder, new HeadlessOptions
         {
             Content = GameContent.Locate(),
-            SignIn = new SignInServices { Facebook = social, Phone = HttpSignIn.FromSettings(new Dictionary<string, string>()).Phone },
         });
+        SignInServices.Give(host.Engine, new SignInServices { Facebook = social, Phone = HttpSignIn.FromSettings(new Dictionary<string, string>()).Phone });
         host.Engine.MakeCurrent();
         new SceneObject("FacebookLogin").AddComponent<FacebookLogin>();
         return (host, social);

@@ -55,7 +55,7 @@ public class SessionFaultTests : IDisposable
         game.Host.Wait(14);
         Assert.Equal(AppData.State.Type.Connect, game.State);
         game.Until(() => game.State == AppData.State.Type.Offline, "the fallback", frames: 120);
-        Assert.False(game.Host.Engine.Services.SignIn!.Facebook.IsLoggedIn);
+        Assert.False(SignInServices.Of(game.Host.Engine)!.Facebook.IsLoggedIn);
     }
 
     [Fact]

@@ -100,11 +100,11 @@ public class SignInTests : IDisposable
         Assert.Equal(("1001", "Lan", "Nguyen"), (account.userId.v, account.firstName.v, account.lastName.v));
         Assert.Equal("Lan Nguyen", game.View<AfterLoginUI>()!.tvFullName!.Value);
         game.Until(() => game.Server.Hits.ContainsKey("/graph/1001/picture"), "the picture");
-        Assert.True(game.Host.Engine.Services.SignIn!.Facebook.IsLoggedIn);
+        Assert.True(SignInServices.Of(game.Host.Engine)!.Facebook.IsLoggedIn);
 
         game.Tap(game.View<AfterLoginUI>()!.btnLogOut);
         game.Until(() => game.State == AppData.State.Type.Offline, "signed out");
-        Assert.False(game.Host.Engine.Services.SignIn!.Facebook.IsLoggedIn);
+        Assert.False(SignInServices.Of(game.Host.Engine)!.Facebook.IsLoggedIn);
         Assert.Equal("", game.Host.Engine.Preferences.GetString(AppDataPreferenceUpdate.UserPref));
         game.Until(() => game.View<BeforeLoginUI>() is not null, "the sign-in view again");
     }
@@ -136,7 +136,7 @@ public class SignInTests : IDisposable
         var restarted = game.Restart();
         restarted.Until(() => restarted.State == AppData.State.Type.Offline, "signed out by the server");
         Assert.Equal("", restarted.Host.Engine.Preferences.GetString(AppDataPreferenceUpdate.UserPref));
-        Assert.False(restarted.Host.Engine.Services.SignIn!.Facebook.IsLoggedIn);
+        Assert.False(SignInServices.Of(restarted.Host.Engine)!.Facebook.IsLoggedIn);
         restarted.Dispose();
     }
 

@@ -41,8 +41,8 @@ public sealed class Toddler : IDisposable
             Http = http ?? sender,
             Content = content ?? GameContent.Locate(),
             Settings = settings,
-            SignIn = HttpSignIn.FromSettings(settings),
         });
+        SignInServices.Give(Host.Engine, HttpSignIn.FromSettings(settings));
         Host.Engine.MakeCurrent();
         GameSetup.Start(Host.Engine);
     }

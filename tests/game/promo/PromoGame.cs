@@ -32,8 +32,8 @@ public sealed class PromoGame : IDisposable
             Content = GameContent.Locate(),
             Http = http,
             Settings = all,
-            SignIn = HttpSignIn.FromSettings(all),
         });
+        SignInServices.Give(Host.Engine, HttpSignIn.FromSettings(all));
         Host.Engine.MakeCurrent();
         if (stored is not null)
         {

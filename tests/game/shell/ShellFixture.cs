@@ -20,8 +20,8 @@ public sealed class ShellGame : IDisposable
             Files = files?.Invoke(folder) ?? options.Files,
             Http = http ?? options.Http,
             Background = background ?? options.Background,
-            SignIn = options.SignIn ?? HttpSignIn.FromSettings(settings ?? options.Settings),
         });
+        SignInServices.Give(Host.Engine, HttpSignIn.FromSettings(settings ?? options.Settings));
         Host.Engine.MakeCurrent();
         if (stored is not null)
         {

@@ -54,7 +54,7 @@ public sealed class StepGetDataFacebookUpdate : UpdateBehavior<StepGetDataFacebo
 
     private IEnumerator<object?> TaskGetData(StepGetDataFacebook model)
     {
-        if (Engine.Current.Services.SignIn?.Facebook is not { } facebook)
+        if (SignInServices.Current?.Facebook is not { } facebook)
         {
             Login.fail(model, StateFail.Reason.GetFacebookDataFail);
             yield break;

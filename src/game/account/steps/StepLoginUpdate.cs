@@ -72,7 +72,7 @@ public sealed partial class StepLoginUpdate : UpdateBehavior<StepLogin>
         if (model.state.v == StepLogin.State.GetFirebaseToken)
             model.state.v = StepLogin.State.WaitFirebaseToken;
         if (model.subData.v is StepLogin.SubData.Firebase { firebaseUser.v: { } user } firebase
-            && Engine.Current.Services.SignIn?.Phone is { } phone)
+            && SignInServices.Current?.Phone is { } phone)
         {
             phone.FetchIdToken(user, token =>
             {
@@ -119,7 +119,7 @@ public sealed partial class StepLoginUpdate : UpdateBehavior<StepLogin>
             [
                 new("type", "2"),
                 new("signal", "facebook_" + facebook.userId.v),
-                new("acessToken", Engine.Current.Services.SignIn?.Facebook.CurrentAccessToken ?? ""),
+                new("acessToken", SignInServices.Current?.Facebook.CurrentAccessToken ?? ""),
                 new("app_id", AppIdentity.AppID),
                 new("appKey", AccountServer.AppKey),
                 new("fcm_token", firebase?.firebaseUser.v?.UserId ?? ""),

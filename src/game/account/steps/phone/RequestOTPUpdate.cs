@@ -82,7 +82,7 @@ public sealed partial class RequestOTPUpdate : UpdateBehavior<RequestOTP>
             model.state.v = RequestOTP.State.Fail;
             return;
         }
-        if (Engine.Current.Services.SignIn?.Phone is not { } phone)
+        if (SignInServices.Current?.Phone is not { } phone)
         {
             Toast.showMessage(txtGetOTPFail.get());
             model.state.v = RequestOTP.State.Fail;

@@ -58,7 +58,7 @@ public sealed class SendOTPUpdate : UpdateBehavior<SendOTP>
 
     private void checkWithProvider(SendOTP model, SendOTP.ServerData.Firebase firebase)
     {
-        var phone = Engine.Current.Services.SignIn?.Phone;
+        var phone = SignInServices.Current?.Phone;
         PhoneCredential? credential = firebase.credential.v;
         if (credential is null && phone is not null)
         {

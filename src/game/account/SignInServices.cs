@@ -1,11 +1,26 @@
-namespace Zunelo.Platform;
-
-/// <summary>The outside sign-in services the account uses; every answer arrives on the main thread in a later frame.</summary>
+/// <summary>
+/// The outside sign-in services the account uses; every answer arrives on the main thread in a later frame. The host
+/// gives each engine its own before the game starts; without them every sign-in fails.
+/// </summary>
 public sealed class SignInServices
 {
     public required FacebookSignIn Facebook { get; init; }
 
     public required PhoneVerification Phone { get; init; }
+
+    /// <summary>The running game's services, or null when its host gave none.</summary>
+    public static SignInServices? Current => Of(Engine.Current);
+
+    /// <summary>The services the host gave this engine, or null.</summary>
+    public static SignInServices? Of(Engine engine) => engine.Single(static () => new Given()).Services;
+
+    /// <summary>Gives the engine's game its sign-in services; the host calls it before the game starts.</summary>
+    public static void Give(Engine engine, SignInServices? services) => engine.Single(static () => new Given()).Services = services;
+
+    private sealed class Given
+    {
+        public SignInServices? Services { get; set; }
+    }
 }
 
 /// <summary>Sign-in with a social account and a query of its profile.</summary>
