@@ -117,20 +117,22 @@ public sealed class Push
     {
         var relative = Inbox + "/" + name;
         (PushNotification?, string?) read;
+        // A digest of a file that did not read, to compare at the next look; null when the file is settled (it read,
+        // or it is too large to wait for).
         byte[]? held;
         try
         {
             if (files.ReadBytes(relative) is not { } bytes)
                 return null;
             read = parse(name, bytes);
-            held = bytes.Length > MaxBytes ? null : SHA256.HashData(bytes);
+            held = read.Item1 is not null || bytes.Length > MaxBytes ? null : SHA256.HashData(bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             read = (null, $"The notification {name} could not be read: {error.Message}");
             held = [];
         }
-        if (read.Item1 is null && held is not null && !(before.TryGetValue(name, out var last) && last.AsSpan().SequenceEqual(held)))
+        if (held is not null && !(before.TryGetValue(name, out var last) && last.AsSpan().SequenceEqual(held)))
         {
             unread[name] = held;
             return null;
