@@ -117,5 +117,5 @@ public sealed partial class ResendOTPUI : UIBehavior<ResendOTPUI.UIData>
         asked is not null && ReferenceEquals(SessionView.PhoneStep(SessionView.Running(SessionView.CurrentLogin))?.sub.v, asked);
 
     private static SendOTP.ServerData.Firebase? stillCurrent(SendOTP entry) =>
-        ReferenceEquals(SendOTP.Find(), entry) ? entry.serverData.v as SendOTP.ServerData.Firebase : null;
+        stillAsking(entry) ? entry.serverData.v as SendOTP.ServerData.Firebase : null;
 }
