@@ -25,21 +25,18 @@ public static class HttpSignIn
         var fields = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (name, value) in JsonRead.Members(json))
         {
-            // A text that is not whole characters reads as absent, like a missing member.
-            if (value.ValueKind == JsonValueKind.String)
+            var field = value.ValueKind switch
             {
-                if (JsonRead.TryText(value, out var text))
-                    fields[name] = text;
-                else
-                    fields.Remove(name);
-                continue;
-            }
-            fields[name] = value.ValueKind switch
-            {
+                JsonValueKind.String => JsonRead.TryText(value, out var text) ? text : null,
                 JsonValueKind.True => true.ToString(CultureInfo.InvariantCulture),
                 JsonValueKind.False => false.ToString(CultureInfo.InvariantCulture),
                 _ => value.GetRawText(),
             };
+            // A text that is not whole characters reads as absent, like a missing member.
+            if (field is null)
+                fields.Remove(name);
+            else
+                fields[name] = field;
         }
         return fields;
     }
