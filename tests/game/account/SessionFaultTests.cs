@@ -24,7 +24,7 @@ public class SessionFaultTests : IDisposable
         game.Server.Overrides["/api/user/loginbysignalv3"] =
             "{\"status\":1,\"api_version\":\"\\ud800\",\"\\udc00\":0,\"data\":{\"user_id\":\"u1\",\"secret_key\":\"s1\",\"userData\":{\"full_name\":\"Lan\\udc00\",\"phone\":\"0900\"}}}";
         signInWithFacebook(game);
-        var user = AppData.instance.user.v!;
+        var user = game.Session.user.v!;
         Assert.Equal(("", "u1", "s1"), (user.api_version.v, user.data.v!.user_id.v, user.data.v.secret_key.v));
         Assert.Equal(("", "0900"), (user.data.v.userData.v!.full_name.v, user.data.v.userData.v.phone.v));
     }
