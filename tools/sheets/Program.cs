@@ -44,14 +44,15 @@ public static class Program
                 problems++;
                 continue;
             }
-            foreach (var problem in PictureValidator.Check(data).Concat(PictureValidator.CheckPatches(data)))
+            var patches = PictureValidator.FindPatches(data);
+            foreach (var problem in PictureValidator.Check(data).Concat(PictureValidator.CheckPatches(data, patches)))
             {
                 Console.WriteLine(problem);
                 problems++;
             }
             for (var column = 0; column < 3; column++)
                 DrawCell(canvas, data, column, new SKRect(column * Cell, row * rowHeight, (column + 1) * Cell, (row + 1) * rowHeight));
-            RingPatches(canvas, data, new SKRect(Cell, row * rowHeight, 2 * Cell, (row + 1) * rowHeight));
+            RingPatches(canvas, data, patches, new SKRect(Cell, row * rowHeight, 2 * Cell, (row + 1) * rowHeight));
         }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(output))!);
         using (var image = SKImage.FromBitmap(bitmap))
@@ -68,11 +69,11 @@ public static class Program
     }
 
     /// <summary>Rings each closed white patch in a cell, so that a speck too small to see on the sheet is found.</summary>
-    private static void RingPatches(SKCanvas canvas, SkeletonData data, SKRect cell)
+    private static void RingPatches(SKCanvas canvas, SkeletonData data, IReadOnlyList<WhitePatch> patches, SKRect cell)
     {
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2, Color = SKColors.Red };
         var scale = cell.Width / data.ViewBox.Width;
-        foreach (var patch in PictureValidator.FindPatches(data))
+        foreach (var patch in patches)
         {
             var radius = MathF.Max(patch.Bounds.Width, patch.Bounds.Height) * scale / 2 + 4;
             canvas.DrawCircle(cell.Left + (patch.Centre.X - data.ViewBox.Left) * scale,

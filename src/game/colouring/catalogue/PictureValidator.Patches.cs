@@ -29,10 +29,13 @@ public static partial class PictureValidator
     /// Every closed patch that stays white when each area is in its base colour and that no white detail paints, as one
     /// sentence each starting with the picture's name: where it is and how big. Empty when there is none.
     /// </summary>
-    public static IReadOnlyList<string> CheckPatches(SkeletonData picture)
+    public static IReadOnlyList<string> CheckPatches(SkeletonData picture) => CheckPatches(picture, FindPatches(picture));
+
+    /// <summary>The sentences of <see cref="CheckPatches(SkeletonData)"/> for patches already found by <see cref="FindPatches"/>.</summary>
+    public static IReadOnlyList<string> CheckPatches(SkeletonData picture, IReadOnlyList<WhitePatch> patches)
     {
         var problems = new List<string>();
-        foreach (var patch in FindPatches(picture))
+        foreach (var patch in patches)
         {
             var advice = MathF.Min(patch.Bounds.Width, patch.Bounds.Height) < SpotDiameter
                 ? "too small for a fingertip: open its outline or make it part of a larger patch"
