@@ -87,19 +87,7 @@ public static class Program
         var skeleton = new Skeleton(data);
         using var painter = new SkeletonPainter(skeleton);
         if (column > 0)
-        {
-            foreach (var area in data.Areas)
-            {
-                foreach (var region in area.Regions)
-                {
-                    var block = new PropertyBlock();
-                    block.SetColor(SkeletonPainter.NewColor, area.BaseColor);
-                    block.SetColor(SkeletonPainter.OldColor, area.BaseColor);
-                    block.SetFloat(SkeletonPainter.RevealPercent, 100);
-                    painter.SetBlock(region, block);
-                }
-            }
-        }
+            PictureValidator.SetBaseColours(painter, data);
         if (column == 2 && data.FindAnimation("action") is { } action)
             skeleton.SetPose(action, action.Duration * 0.4f);
         else

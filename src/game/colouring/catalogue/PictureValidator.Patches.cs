@@ -105,11 +105,9 @@ public static partial class PictureValidator
         return patches;
     }
 
-    /// <summary>Which pixels show white with every area in its base colour and every white detail marked.</summary>
-    private static bool[] RenderWhite(SkeletonData picture, int width, int height)
+    /// <summary>Has <paramref name="painter"/> draw every area of <paramref name="picture"/> fully in its base colour.</summary>
+    public static void SetBaseColours(SkeletonPainter painter, SkeletonData picture)
     {
-        var skeleton = new Skeleton(picture);
-        using var painter = new SkeletonPainter(skeleton);
         foreach (var area in picture.Areas)
         {
             var block = new PropertyBlock();
@@ -119,6 +117,14 @@ public static partial class PictureValidator
             foreach (var region in area.Regions)
                 painter.SetBlock(region, block);
         }
+    }
+
+    /// <summary>Which pixels show white with every area in its base colour and every white detail marked.</summary>
+    private static bool[] RenderWhite(SkeletonData picture, int width, int height)
+    {
+        var skeleton = new Skeleton(picture);
+        using var painter = new SkeletonPainter(skeleton);
+        SetBaseColours(painter, picture);
         foreach (var slot in skeleton.Slots)
         {
             if (!slot.Data.IsRegion && slot.Name.StartsWith(WhiteDetailPrefix, StringComparison.Ordinal))
