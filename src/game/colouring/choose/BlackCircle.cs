@@ -54,7 +54,7 @@ public sealed class BlackCircle : Renderer
         {
             // Unscaled and unrotated, a sprite made at its size on screen is copied pixel for pixel, many times
             // faster than sampling a larger one down; the marker moves by at most half a pixel.
-            var image = SpriteOfSize(diameter);
+            var image = sprites.OfSize(diameter);
             var at = TopLeft(new Vector2(m.TransX, m.TransY), image);
             canvas.Save();
             canvas.SetMatrix(SKMatrix.CreateTranslation(at.X, at.Y));
@@ -78,27 +78,28 @@ public sealed class BlackCircle : Renderer
         MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f && MathF.Abs(MathF.Abs(m.M11) - MathF.Abs(m.M22)) < 1e-3f * MathF.Abs(m.M11);
 
     /// <summary>The marker drawn for a diameter on screen, in steps of a quarter pixel.</summary>
-    public static SKImage SpriteOfSize(float diameter)
-    {
-        var sizes = Sprites.OfRun.bySize;
-        var key = (int)MathF.Round(diameter * 4);
-        if (!sizes.TryGetValue(key, out var image))
-        {
-            var exact = key / 4f;
-            image = makeSprite((int)MathF.Ceiling(exact), exact);
-            sizes[key] = image;
-        }
-        return image;
-    }
+    public static SKImage SpriteOfSize(float diameter) => Sprites.OfRun.OfSize(diameter);
 
     /// <summary>What every marker of a run draws from, made as needed and let go of when the run ends.</summary>
     private sealed class Sprites : IDisposable
     {
         public readonly SKPaint paint = new();
-        public readonly Dictionary<int, SKImage> bySize = [];
+        private readonly Dictionary<int, SKImage> bySize = [];
         public SKImage? large;
 
         public static Sprites OfRun => Engine.Current.Single(static () => new Sprites());
+
+        public SKImage OfSize(float diameter)
+        {
+            var key = (int)MathF.Round(diameter * 4);
+            if (!bySize.TryGetValue(key, out var image))
+            {
+                var exact = key / 4f;
+                image = makeSprite((int)MathF.Ceiling(exact), exact);
+                bySize[key] = image;
+            }
+            return image;
+        }
 
         public void Dispose()
         {
