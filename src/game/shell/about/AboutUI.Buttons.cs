@@ -7,7 +7,7 @@ public partial class AboutUI
     public void onClickBtnTwitter() => onClickOpen(UIData.OpenType.Twitter);
     public void onClickBtnWebsite() => onClickOpen(UIData.OpenType.Website);
 
-    /// <summary>Keeps the link and opens the parental gate; the link opens once a grown-up passes it.</summary>
+    /// <summary>Keeps the link, or the reset, and opens the parental gate; it goes ahead once a grown-up passes it.</summary>
     public void onClickOpen(UIData.OpenType openType)
     {
         if (data is { } model)
@@ -38,11 +38,7 @@ public partial class AboutUI
     /// Asks the grown-ups' sum before the reset: it forgets every coloured picture at once, and the About screen is
     /// only three taps from the home page.
     /// </summary>
-    public void onClickBtnReset()
-    {
-        if (data is { } model)
-            ParentGateUI.UIData.open(model.parentGate, () => model.openType.v = UIData.OpenType.Reset);
-    }
+    public void onClickBtnReset() => onClickOpen(UIData.OpenType.Reset);
 
     /// <summary>Forgets every picture's progress and starts again at the splash; preferences stay.</summary>
     private void reset(UIData model)
