@@ -112,7 +112,7 @@ public class DamagedGameTests
         try
         {
             var shipped = GameContent.Locate().Root;
-            CopyFolder(shipped, content);
+            TestFolders.Copy(shipped, content);
             var mutator = new Mutator(seed);
             var random = new Random(seed);
             // A few of the shipped files of each kind: drawings, descriptions, topic files, voices and sounds.
@@ -147,13 +147,5 @@ public class DamagedGameTests
             Directory.Delete(content, recursive: true);
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }

@@ -11,7 +11,7 @@ public class BrokenPictureTests
         var data = Directory.CreateTempSubdirectory("zunelo-broken-").FullName;
         try
         {
-            CopyFolder(GameContent.Locate().Root, content);
+            TestFolders.Copy(GameContent.Locate().Root, content);
             // The farm's card picture, cut off inside its description.
             var cow = Path.Combine(content, "pictures/farm/cow/picture.json");
             File.WriteAllText(cow, File.ReadAllText(cow)[..100]);
@@ -110,13 +110,5 @@ public class BrokenPictureTests
         {
             Directory.Delete(content, recursive: true);
         }
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }
