@@ -119,18 +119,7 @@ internal static class Scenarios
 
         // The rest of the picture, area by area, until no white patch is left; then the finished picture moves.
         t0 = GameRun.Now;
-        var swatch = 4;
-        for (var i = 0; i < 60; i++)
-        {
-            var next = run.Screenshot().WhiteRegions(40).FirstOrDefault(r => !tried.Any(t => Math.Abs(t.X - r.X) < 6 && Math.Abs(t.Y - r.Y) < 6));
-            if (next.Size == 0)
-                break;
-            tried.Add((next.X, next.Y));
-            latencies.Add(TapLatency(run, run.TapAt(next.X, next.Y)));
-            GameRun.Wait(0.3);
-            run.Tap(SwatchX + SwatchStep * (swatch++ % 10), SwatchY);
-            GameRun.Wait(0.7);
-        }
+        FillTheRest(run, tried, 4, sentAt => latencies.Add(TapLatency(run, sentAt)));
         phases.Add(("filling the rest", t0, GameRun.Now));
         t0 = GameRun.Now;
         GameRun.Wait(5);
@@ -229,6 +218,30 @@ internal static class Scenarios
             return (0, 0);
         var from = shown.Index < release.Index ? press : release;
         return ((int)(shown.Index - from.Index + 1), shown.End - (from.End - from.WorkMs));
+    }
+
+    /// <summary>
+    /// Fills the opened picture area by area, at most 60, until no white patch is left that was not tapped before:
+    /// taps each, then the next swatch from <paramref name="swatch"/> on. <paramref name="tapped"/> hears when each
+    /// tap was sent. Returns the number of areas filled.
+    /// </summary>
+    private static int FillTheRest(GameRun run, List<(int X, int Y)> tried, int swatch, Action<double>? tapped = null)
+    {
+        var fills = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            var next = run.Screenshot().WhiteRegions(40).FirstOrDefault(r => !tried.Any(t => Math.Abs(t.X - r.X) < 6 && Math.Abs(t.Y - r.Y) < 6));
+            if (next.Size == 0)
+                break;
+            tried.Add((next.X, next.Y));
+            var sentAt = run.TapAt(next.X, next.Y);
+            tapped?.Invoke(sentAt);
+            GameRun.Wait(0.3);
+            run.Tap(SwatchX + SwatchStep * ((swatch + fills) % 10), SwatchY);
+            fills++;
+            GameRun.Wait(0.7);
+        }
+        return fills;
     }
 
     /// <summary>Taps the middle topic card once the carousel rests; a tap while it still glides only stops it, so it tries again.</summary>
@@ -379,21 +392,8 @@ internal static class Scenarios
         using var load = new DiskLoad(run.DataFolder + ".load", gigabytes);
         // Let the other writer fill the page cache first, so that the disk is busy writing back when the fills begin.
         GameRun.Wait(2);
-        var tried = new List<(int X, int Y)>();
-        var fills = 0;
         var t0 = GameRun.Now;
-        for (var i = 0; i < 60; i++)
-        {
-            var next = run.Screenshot().WhiteRegions(40).FirstOrDefault(r => !tried.Any(t => Math.Abs(t.X - r.X) < 6 && Math.Abs(t.Y - r.Y) < 6));
-            if (next.Size == 0)
-                break;
-            tried.Add((next.X, next.Y));
-            run.TapAt(next.X, next.Y);
-            GameRun.Wait(0.3);
-            run.Tap(SwatchX + SwatchStep * (fills % 10), SwatchY);
-            fills++;
-            GameRun.Wait(0.7);
-        }
+        var fills = FillTheRest(run, [], 0);
         var t1 = GameRun.Now;
         run.Screenshot(Path.Combine(shots, "filled.png"));
         run.Poll();
