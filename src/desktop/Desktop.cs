@@ -58,10 +58,11 @@ internal static unsafe class Desktop
             WindowLoop.Run(engine, window, timing, () => running);
             engine.Quit();
         }
-        finally
+        catch
         {
-            // A run that ends by an error still writes what it had handed over.
+            // A run that ends by an error still writes what it had handed over; a run that quits has waited for it.
             files.Flush(FileStore.ExitWait);
+            throw;
         }
         return 0;
     }
