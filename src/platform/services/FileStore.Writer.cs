@@ -117,18 +117,26 @@ public partial class FileStore
         if (condition())
             return true;
         using var expired = new CancellationTokenSource(limit);
-        using var wake = expired.Token.Register(() =>
+        var wake = expired.Token.Register(() =>
         {
             lock (gate)
                 Monitor.PulseAll(gate);
         });
-        while (!condition())
+        try
         {
-            if (expired.IsCancellationRequested)
-                return false;
-            Monitor.Wait(gate);
+            while (!condition())
+            {
+                if (expired.IsCancellationRequested)
+                    return false;
+                Monitor.Wait(gate);
+            }
+            return true;
         }
-        return true;
+        finally
+        {
+            // Not disposed: disposing waits for a wake-up already under way, which waits for the gate held here.
+            wake.Unregister();
+        }
     }
 
     /// <summary>What the latest job queued for a file leaves there: its waiting job, or the one being written, or null.</summary>
