@@ -33,7 +33,11 @@ public static partial class AppIdentity
         return prefixes.Any(p => string.Equals(p, start, StringComparison.Ordinal));
     }
 
+    /// <summary>The most characters the number check reads; a phone field takes no more.</summary>
+    public const int LongestTelephone = 15;
+
     // \z, not $: a "$" also matches before a final line break, which would let a number with a newline through.
+    // Its upper bound is LongestTelephone.
     [GeneratedRegex(@"^([+0-9]{9,15})\z", RegexOptions.CultureInvariant)]
     private static partial Regex Pattern();
 }

@@ -2,6 +2,9 @@ namespace AppDataS.BeforeLoginUIS.FirebaseS;
 
 public sealed partial class LoginPhoneFirebaseUI
 {
+    /// <summary>How many digits a one-time code has, from the provider and from the account server alike.</summary>
+    public const int CodeLength = 6;
+
     public static readonly Template Template = Template.Of<LoginPhoneFirebaseUI>("LoginPhoneFirebaseUI", build);
 
     private static SceneObject build(SceneObject? parent)
@@ -13,6 +16,8 @@ public sealed partial class LoginPhoneFirebaseUI
         var request = Part(root, "requestOTPContainer");
         view.requestOTPContainer = request;
         view.edtPhone = AccountKit.Field(request, "edtPhone", new Vector2(640, 130), -240, 20);
+        view.edtPhone.ContentType = ContentType.PhoneNumber;
+        view.edtPhone.Editor.CharacterLimit = AppIdentity.LongestTelephone;
         (view.btnRequestOTP, view.tvRequestOTP) = AccountKit.TextButton(request, "btnRequestOTP", new Vector2(440, 130), Theme.Leaf, 340, 20, view.onClickBtnLayMaOTP);
 
         var send = Part(root, "sendOTPContainer");
@@ -20,6 +25,10 @@ public sealed partial class LoginPhoneFirebaseUI
         var manual = Part(send, "notHaveCredential");
         view.notHaveCredential = manual;
         view.edtOTP = AccountKit.Field(manual, "edtOTP", new Vector2(600, 130), -260, 80);
+        // Digits only, yet shown as typed: the code is copied from a message, and dots would hide a slip.
+        view.edtOTP.ContentType = ContentType.Pin;
+        view.edtOTP.Masked = false;
+        view.edtOTP.Editor.CharacterLimit = CodeLength;
         (view.btnSendOTP, view.tvSendOTP) = AccountKit.TextButton(manual, "btnSendOTP", new Vector2(440, 130), Theme.Leaf, 320, 80, view.onClickBtnSendOTP);
         var resend = DialogKit.TextButton(manual, "btnResendOTP", "", new Vector2(900, 100), Theme.Sky);
         AccountKit.At(resend.Button, 0, -80);

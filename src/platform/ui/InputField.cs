@@ -4,7 +4,8 @@ namespace Zunelo.Platform;
 
 /// <summary>
 /// A single-line text field: a tap focuses it and places the caret; while focused it takes typed and composed text,
-/// editing keys and paste, and it ends with submit, cancel or lost focus.
+/// editing keys and paste, and it ends with submit, cancel or lost focus. The text is drawn inside the field's own
+/// rectangle, less its padding, and slides sideways so that the caret stays in view as a long text grows.
 /// </summary>
 public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
 {
@@ -12,6 +13,9 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
     private TextLayout? layout;
     private string laidOut = "";
     private double focusTime;
+
+    // How far the text is slid to the left, in local units; zero while it fits.
+    private float scroll;
 
     public TextEditor Editor { get; } = new();
 
@@ -91,7 +95,7 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
         }
         var local = e.LocalPosition(SceneObject) - Transform.Rect.Min;
         var current = CurrentLayout();
-        Editor.PlaceCaret(current.IndexAt(local.X - Padding, Transform.Size.Y - local.Y));
+        Editor.PlaceCaret(current.IndexAt(local.X - Padding + scroll, Transform.Size.Y - local.Y));
         RenderState.Changed();
     }
 
@@ -148,19 +152,42 @@ public sealed class InputField : Graphic, IPointerClickHandler, IKeyboardFocus
         var rect = Transform.Rect;
         var current = CurrentLayout();
         var empty = Editor.DisplayText.Length == 0;
-        var shown = empty ? Fonts.Default.Layout(Placeholder, Style, MathF.Max(1, rect.Width - 2 * Padding), rect.Height) : current;
+        var room = MathF.Max(1, rect.Width - 2 * Padding);
+        var shown = empty ? Fonts.Default.Layout(Placeholder, Style, room, rect.Height) : current;
+        var focused = IsFocused;
+        var (caretX, caretTop, caretBottom) = current.Caret(Editor.DisplayCaret);
+        scroll = focused ? Follow(scroll, caretX, current.PreferredSize.X, room) : 0;
         context.WithFlippedRect(rect, (canvas, _) =>
         {
-            shown.Draw(canvas, Padding, 0, empty ? PlaceholderColor : TextColor, context.Alpha);
+            canvas.Save();
+            // The caret is as wide as its stroke, so a caret at either end is still drawn whole.
+            canvas.ClipRect(new SKRect(Padding - CaretWidth, 0, Padding + room + CaretWidth, rect.Height), antialias: true);
+            shown.Draw(canvas, Padding - scroll, 0, empty ? PlaceholderColor : TextColor, context.Alpha);
             var on = ((int)((Engine.Current.Time.UnscaledNow - focusTime) * 2) & 1) == 0;
-            if (IsFocused && on)
+            if (focused && on)
             {
-                var (x, top, bottom) = current.Caret(Editor.DisplayCaret);
-                caretPaint ??= new SKPaint { IsAntialias = true, StrokeWidth = 4 };
+                caretPaint ??= new SKPaint { IsAntialias = true, StrokeWidth = CaretWidth };
                 caretPaint.Color = context.Apply(TextColor);
-                canvas.DrawLine(Padding + x, top, Padding + x, bottom, caretPaint);
+                var x = Padding - scroll + caretX;
+                canvas.DrawLine(x, caretTop, x, caretBottom, caretPaint);
             }
+            canvas.Restore();
         });
+    }
+
+    private const float CaretWidth = 4;
+
+    /// <summary>
+    /// The slide that keeps a caret at <paramref name="caret"/> inside a view <paramref name="room"/> wide: unchanged while
+    /// the caret is in view, just far enough to bring it back when it leaves, and never past either end of the text.
+    /// </summary>
+    private static float Follow(float scroll, float caret, float textWidth, float room)
+    {
+        if (caret - scroll > room)
+            scroll = caret - room;
+        if (caret - scroll < 0)
+            scroll = caret;
+        return Math.Clamp(scroll, 0, MathF.Max(0, textWidth - room));
     }
 
     private TextLayout CurrentLayout()

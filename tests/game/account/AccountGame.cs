@@ -150,7 +150,9 @@ public sealed class AccountGame : IDisposable
     public AccountGame Type(InputField? field, string text, bool done = false)
     {
         Tap(field);
-        // What is there already is rubbed out first, as a finger on the delete key does.
+        // What is there already is rubbed out first, as a finger on the delete key does, from the end of the text,
+        // wherever the tap put the caret.
+        Host.Key(Key.End);
         for (var i = field!.Value.Length; i > 0; i--)
             Host.Key(Key.Backspace);
         Host.Type(text);

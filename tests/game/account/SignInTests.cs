@@ -76,6 +76,21 @@ public class SignInTests : IDisposable
     }
 
     [Fact]
+    public void The_phone_field_keeps_a_number_of_fifteen_characters_at_most_and_the_code_field_six_digits()
+    {
+        using var game = new AccountGame(folder);
+        game.OpenAccountFromHome();
+        game.Type(game.Phone!.edtPhone, "+84 (912) 345-678-901-234 ext");
+        Assert.Equal("+84912345678901", game.Phone!.edtPhone!.Value);
+
+        game.Type(game.Phone!.edtPhone, SmsNumber, done: true).Until(() => SendOTP.Find() is not null, "code entry");
+        game.Type(game.Phone!.edtOTP, "12a3-45678");
+        Assert.Equal("123456", game.Phone!.edtOTP!.Value);
+        Assert.Equal("123456", SendOTP.Find()!.otp.v);
+        Assert.Equal("123456", game.Phone!.edtOTP!.ShownText);
+    }
+
+    [Fact]
     public void A_phone_user_signs_in_with_the_providers_code_and_the_token_it_gave()
     {
         using var game = getCode(new AccountGame(folder), ProviderNumber);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zunelo.Tests.Platform;
 
 public class InputFieldTests
@@ -88,6 +90,41 @@ public class InputFieldTests
         fx.Host.Key(Key.Escape);
         Assert.Equal(EndEditReason.Cancel, ended[^1]);
         Assert.Equal("Nam", field.Value);
+    }
+
+    [Fact]
+    public void A_text_longer_than_the_field_stays_inside_it_and_slides_to_keep_the_caret_in_view()
+    {
+        using var fx = new EngineFixture();
+        var (target, field) = Field(fx);
+        fx.Host.Step();
+        // The field is 700 by 110 units in the middle of a 1920 by 1080 canvas drawn at 1280 by 720.
+        var (left, right, top, bottom) = (407, 873, 324, 396);
+        int Ink(SKBitmap frame, int fromX, int toX, int fromY = 0, int toY = 720)
+        {
+            var count = 0;
+            for (var y = fromY; y < toY; y++)
+                for (var x = fromX; x < toX; x++)
+                    count += frame.GetPixel(x, y) is { Red: < 128, Green: < 128, Blue: < 128 } ? 1 : 0;
+            return count;
+        }
+
+        fx.Host.Tap(target).Type("12345678901234567890123456789012345678901234567890");
+        var atEnd = fx.Host.Render().Copy();
+        Assert.Equal(0, Ink(atEnd, 0, left) + Ink(atEnd, right, 1280) + Ink(atEnd, 0, 1280, 0, top) + Ink(atEnd, 0, 1280, bottom, 720));
+        // The end of the text, where the caret is, is what shows at the field's right edge.
+        Assert.True(Ink(atEnd, right - 40, right, top, bottom) > 0, "the end of the text is in view");
+
+        fx.Host.Key(Key.Home);
+        var atStart = fx.Host.Render().Copy();
+        Assert.Equal(0, Ink(atStart, right, 1280));
+        Assert.True(Pixels.Differing(atEnd, atStart, 60) > 0, "the text slid back to its start");
+
+        // A tap lands on the letters as they are shown, slid or not.
+        fx.Host.Key(Key.End);
+        fx.Host.Render();
+        fx.Host.Tap(new Vector2(right - 20, (top + bottom) / 2));
+        Assert.InRange(field.Editor.Caret, 45, 50);
     }
 
     private static (SceneObject Target, InputField Field) Field(EngineFixture fx)
