@@ -75,9 +75,53 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts { get; set; } = true;
 }
 
-/// <summary>Clips the drawing and the pointer of its children to its rect.</summary>
+/// <summary>
+/// Clips the drawing and the pointer of its children to its rect: with rounded corners when it has a radius, and
+/// drawn in by an inset, so that children stay inside an outline that runs along the rect's edge.
+/// </summary>
 public sealed class RectMask : Component
 {
+    private float radius, inset;
+
+    /// <summary>The corner radius of the rect, in local units; 0 keeps the corners square.</summary>
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            RenderState.Changed();
+        }
+    }
+
+    /// <summary>How far inside the rect the clip runs, in local units; the corners shrink with it.</summary>
+    public float Inset
+    {
+        get => inset;
+        set
+        {
+            inset = value;
+            RenderState.Changed();
+        }
+    }
+
+    /// <summary>The clip in local units: its rect and the radius of its corners.</summary>
+    internal (RectF Rect, float Radius) Shape
+    {
+        get
+        {
+            var r = Transform.Rect;
+            var inner = new RectF(r.Min + new Vector2(inset), Vector2.Max(Vector2.Zero, r.Size - new Vector2(2 * inset)));
+            return (inner, Math.Clamp(radius - inset, 0, MathF.Min(inner.Width, inner.Height) / 2));
+        }
+    }
+
+    internal bool Contains(Vector2 local)
+    {
+        var (rect, corner) = Shape;
+        return RoundedBox.Contains(rect, corner, local);
+    }
+
     protected override void OnEnable() => RenderState.Changed();
 
     protected override void OnDisable() => RenderState.Changed();

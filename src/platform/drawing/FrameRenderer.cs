@@ -93,7 +93,7 @@ public sealed class FrameRenderer
             return;
         var canvas = context.Canvas;
         var alpha = context.Alpha;
-        var clipped = false;
+        RectMask? mask = null;
         var matrix = target.Transform.World * rootToPixels;
         if (context.SnapMatrices)
             matrix = Snap(matrix);
@@ -112,11 +112,8 @@ public sealed class FrameRenderer
                 case CanvasGroup group:
                     context.Alpha *= group.Alpha;
                     break;
-                case RectMask { IsActiveAndEnabled: true }:
-                    canvas.Save();
-                    var rect = target.Transform.Rect;
-                    canvas.ClipRect(new SKRect(rect.XMin, rect.YMin, rect.XMax, rect.YMax), antialias: true);
-                    clipped = true;
+                case RectMask { IsActiveAndEnabled: true } found:
+                    mask = found;
                     break;
             }
         }
@@ -137,11 +134,23 @@ public sealed class FrameRenderer
                     }
                 }
             }
+            // The mask clips the children only: the object's own outline along the mask's edge stays whole.
+            if (mask != null)
+            {
+                canvas.SetMatrix(ToSkia(matrix));
+                canvas.Save();
+                var (rect, corner) = mask.Shape;
+                var clip = new SKRect(rect.XMin, rect.YMin, rect.XMax, rect.YMax);
+                if (corner > 0)
+                    canvas.ClipRoundRect(new SKRoundRect(clip, corner, corner), antialias: true);
+                else
+                    canvas.ClipRect(clip, antialias: true);
+            }
             foreach (var child in target.Children)
                 Draw(child, rootToPixels, context);
+            if (mask != null)
+                canvas.Restore();
         }
-        if (clipped)
-            canvas.Restore();
         context.Alpha = alpha;
     }
 

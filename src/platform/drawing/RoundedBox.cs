@@ -64,9 +64,14 @@ public sealed class RoundedBox : Graphic
     public override bool Hits(Vector2 local)
     {
         var r = Transform.Rect;
+        return Contains(r, MathF.Min(Radius, MathF.Min(r.Width, r.Height) / 2), local);
+    }
+
+    /// <summary>Whether a point lies inside a rect whose corners are rounded to <paramref name="radius"/>.</summary>
+    internal static bool Contains(RectF r, float radius, Vector2 local)
+    {
         if (!r.Contains(local))
             return false;
-        var radius = MathF.Min(Radius, MathF.Min(r.Width, r.Height) / 2);
         var inner = Vector2.Clamp(local, r.Min + new Vector2(radius), r.Max - new Vector2(radius));
         return Vector2.DistanceSquared(local, inner) <= radius * radius;
     }

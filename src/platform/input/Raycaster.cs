@@ -27,10 +27,10 @@ internal static class Raycaster
         {
             if (component is CanvasGroup { BlocksRaycasts: false })
                 return null;
-            if (component is RectMask { IsActiveAndEnabled: true })
+            if (component is RectMask { IsActiveAndEnabled: true } mask)
             {
                 local ??= FrameRenderer.ScreenToLocal(target, pixel, screen);
-                if (!target.Transform.Rect.Contains(local.Value))
+                if (!mask.Contains(local.Value))
                     return null;
             }
         }

@@ -56,6 +56,32 @@ public class ListView : RecyclingView
         Relayout(keepInside: false);
     }
 
+    /// <summary>
+    /// Scrolls smoothly by about a view's length, to rest on an item's edge, for the arrows that cover the paddings.
+    /// Forward, the first item that does not wholly show between the paddings comes to rest just after the start
+    /// padding; backward, the last one that does not wholly show comes to rest just before the end padding. Returns
+    /// whether there was anywhere to go.
+    /// </summary>
+    public bool SmoothScrollPage(int direction, float duration)
+    {
+        if (!IsInitialized || direction == 0 || ViewLength <= 0)
+            return false;
+        var (from, to) = (ScrollOffset + paddingStart, ScrollOffset + ViewLength - paddingEnd);
+        if (direction > 0)
+        {
+            for (var i = 0; i < sizes.Count; i++)
+                if (starts[i] + ItemSize(i) > to + 0.5f && ScrollOffset < MaxScrollOffset - 0.5f)
+                    return SmoothScrollTo(i, paddingStart / ViewLength, 0);
+        }
+        else
+        {
+            for (var i = sizes.Count - 1; i >= 0; i--)
+                if (starts[i] < from - 0.5f && ScrollOffset > 0.5f)
+                    return SmoothScrollTo(i, 1 - paddingEnd / ViewLength, 1);
+        }
+        return false;
+    }
+
     private protected override void RebuildLayout()
     {
         if (starts.Length < sizes.Count)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zunelo.Tests.Platform;
 
 public class PointerTests
@@ -95,6 +97,35 @@ public class PointerTests
         fx.Host.Tap(middle + new Vector2(200, 0));
         Assert.Equal(0, clicked);
         fx.Host.Tap(middle);
+        Assert.Equal(1, clicked);
+    }
+
+    [Fact]
+    public void A_rounded_mask_clips_its_children_to_its_corners_inside_its_own_outline_which_it_leaves_whole()
+    {
+        using var fx = new EngineFixture();
+        var canvas = fx.MakeCanvas();
+        var clip = new SceneObject("clip", canvas);
+        clip.Transform.SizeDelta = new Vector2(300, 300);
+        var strip = clip.AddComponent<RoundedBox>();
+        (strip.Color, strip.Radius, strip.Outline, strip.OutlineWidth) = (Color.White, 100, Color.Black, 8);
+        var mask = clip.AddComponent<RectMask>();
+        (mask.Radius, mask.Inset) = (100, 8);
+        var button = MakeButton(clip, "wide", new Vector2(600, 600));
+        var red = button.SceneObject.GetComponent<RoundedBox>()!;
+        (red.Color, red.Radius) = (new Color(1, 0, 0), 0);
+        var clicked = 0;
+        button.Clicked += () => clicked++;
+        fx.Host.Step();
+
+        // 300 units are 200 pixels here, around the middle of the frame.
+        var frame = fx.Host.Render();
+        Assert.Equal(new SKColor(255, 0, 0), frame.GetPixel(640, 360));
+        Assert.NotEqual(new SKColor(255, 0, 0), frame.GetPixel(545, 265));
+        Assert.Equal(SKColors.Black, frame.GetPixel(543, 360));
+        fx.Host.Tap(new Vector2(545, 265));
+        Assert.Equal(0, clicked);
+        fx.Host.Tap(new Vector2(640, 360));
         Assert.Equal(1, clicked);
     }
 
