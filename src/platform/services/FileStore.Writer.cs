@@ -111,32 +111,33 @@ public partial class FileStore
         return done;
     }
 
-    /// <summary>Waits, holding the gate, until the condition holds or the limit has passed; whether it holds.</summary>
+    /// <summary>
+    /// Waits, holding the gate, until the condition holds or the limit has passed on the store's clock; whether it
+    /// holds. The clock's timer only wakes the wait: each time it wakes, the wait reads the clock for the time left.
+    /// </summary>
     private bool WaitUntil(Func<bool> condition, TimeSpan limit)
     {
         if (condition())
             return true;
-        using var expired = new CancellationTokenSource(limit);
-        var wake = expired.Token.Register(() =>
+        var start = clock.GetTimestamp();
+        // Disposing a timer does not wait for a wake-up already under way, which may be waiting for the gate held here;
+        // such a late wake-up only pulses the gate, and every wait on it checks its own condition again.
+        using var wake = clock.CreateTimer(static store => ((FileStore)store!).Wake(), this, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        while (!condition())
         {
-            lock (gate)
-                Monitor.PulseAll(gate);
-        });
-        try
-        {
-            while (!condition())
-            {
-                if (expired.IsCancellationRequested)
-                    return false;
-                Monitor.Wait(gate);
-            }
-            return true;
+            var left = limit - clock.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero)
+                return false;
+            wake.Change(left, Timeout.InfiniteTimeSpan);
+            Monitor.Wait(gate);
         }
-        finally
-        {
-            // Not disposed: disposing waits for a wake-up already under way, which waits for the gate held here.
-            wake.Unregister();
-        }
+        return true;
+    }
+
+    private void Wake()
+    {
+        lock (gate)
+            Monitor.PulseAll(gate);
     }
 
     /// <summary>What the latest job queued for a file leaves there: its waiting job, or the one being written, or null.</summary>

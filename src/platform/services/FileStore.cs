@@ -31,14 +31,17 @@ public partial class FileStore
     public static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(5);
 
     private readonly ConcurrentDictionary<string, bool> swept = new(StringComparer.Ordinal);
+    private readonly TimeProvider clock;
     private static long writes;
 
     /// <param name="root">The data folder.</param>
     /// <param name="writeBehind">Whether writes run on the store's own thread rather than inside the call.</param>
-    public FileStore(string root, bool writeBehind = false)
+    /// <param name="clock">The clock that bounds the waits for the writer; the system's when none is given.</param>
+    public FileStore(string root, bool writeBehind = false, TimeProvider? clock = null)
     {
         Root = Path.GetFullPath(root);
         WritesBehind = writeBehind;
+        this.clock = clock ?? TimeProvider.System;
     }
 
     public string Root { get; }

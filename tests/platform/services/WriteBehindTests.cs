@@ -19,7 +19,7 @@ public sealed class WriteBehindTests : IDisposable
     /// A disk that can be held: while <see cref="Open"/> is unset, a write waits inside its flush. Writes that land are
     /// recorded in order; <see cref="Failing"/> makes them fail as a full disk does.
     /// </summary>
-    private sealed class HeldDisk(string root) : FileStore(root, writeBehind: true)
+    private sealed class HeldDisk(string root, TimeProvider? clock = null) : FileStore(root, writeBehind: true, clock)
     {
         public ManualResetEventSlim Open { get; } = new(true);
 
@@ -228,6 +228,41 @@ public sealed class WriteBehindTests : IDisposable
         }
         Assert.True(disk.Flush(Reach));
         Assert.Equal(["1.dat=stuck", "2.dat=behind it"], disk.Landed);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wake_up_that_fires_as_a_wait_ends_blocks_neither_the_wait_nor_the_writer(bool landed)
+    {
+        var clock = new SteppedClock();
+        var disk = new HeldDisk(folder, clock);
+        using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = disk });
+        disk.HoldWith("files/1.dat", "stuck");
+        bool? flushed = null;
+        var waiter = new Thread(() => flushed = disk.Flush(TimeSpan.FromHours(1)));
+        waiter.Start();
+        Assert.True(clock.Armed.Wait(Reach), "the wait never set its wake-up on the clock");
+
+        // The hour passes, but its wake-up is late: it fires just as the wait, woken by something else, ends.
+        clock.Advance(TimeSpan.FromHours(1), hold: true);
+        if (landed)
+            disk.Open.Set();
+        else
+            disk.WriteText("files/2.dat", "behind it");
+        Assert.True(waiter.Join(Reach), "the wait never ended");
+        Assert.Equal(landed, flushed);
+        Assert.Equal(landed ? 0 : 1, host.LogLines.Count(l => l.Line.StartsWith("2 saves were still being written", StringComparison.Ordinal)));
+        Assert.NotEmpty(clock.WakeUps);
+        Assert.All(clock.WakeUps, wakeUp => Assert.True(wakeUp.Join(Reach), "the wake-up never got the store back"));
+
+        // Nor was the writer held up: what waits lands once the disk is back.
+        disk.Open.Set();
+        var again = new Thread(() => flushed = disk.Flush(TimeSpan.FromHours(1)));
+        again.Start();
+        Assert.True(again.Join(Reach), "the store was left stuck");
+        Assert.True(flushed);
+        Assert.Equal(landed ? ["1.dat=stuck"] : ["1.dat=stuck", "2.dat=behind it"], disk.Landed);
     }
 
     [Fact]
