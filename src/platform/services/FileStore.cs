@@ -125,12 +125,17 @@ public partial class FileStore
     public virtual IReadOnlyList<string> List(string folder)
     {
         var path = folder.Length == 0 ? Root : PathOf(folder);
-        var names = new SortedSet<string>(StringComparer.Ordinal);
-        if (Directory.Exists(path))
-            names.UnionWith(Directory.GetFiles(path).Select(Path.GetFileName).Where(name => !IsTemporary(name!))!);
-        names.UnionWith(WaitingIn(path));
+        // The waiting writes first: a write leaves them only once its file is renamed into place, so a save that lands
+        // while the folder is read is found in one or the other. Read the other way round, a first save renamed
+        // between the two reads would be in neither.
+        var names = new SortedSet<string>(WaitingIn(path), StringComparer.Ordinal);
+        names.UnionWith(FilesIn(path).Where(name => !IsTemporary(name)));
         return [.. names];
     }
+
+    /// <summary>The names of the files directly inside a folder on the disk; none when there is no such folder.</summary>
+    protected virtual IEnumerable<string> FilesIn(string folder) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder).Select(file => Path.GetFileName(file)) : [];
 
     /// <summary>Whether a file name is a write's temporary name, this store's or an older one's ("name.tmp").</summary>
     private static bool IsTemporary(string name) => name.EndsWith(TemporarySuffix, StringComparison.Ordinal);

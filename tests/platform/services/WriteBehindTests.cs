@@ -50,6 +50,20 @@ public sealed class WriteBehindTests : IDisposable
             Landed.Enqueue($"{Path.GetFileName(path)}={File.ReadAllText(path)}");
         }
 
+        /// <summary>Runs once, right after a list has read the folder on the disk.</summary>
+        public Action? AfterFolderRead { get; set; }
+
+        protected override IEnumerable<string> FilesIn(string folder)
+        {
+            var names = base.FilesIn(folder).ToList();
+            if (AfterFolderRead is { } after)
+            {
+                AfterFolderRead = null;
+                after();
+            }
+            return names;
+        }
+
         /// <summary>Holds the disk with a write of <paramref name="name"/> stuck in its flush.</summary>
         public void HoldWith(string name, string text)
         {
@@ -139,6 +153,23 @@ public sealed class WriteBehindTests : IDisposable
         Assert.Equal(["1.dat=old", "2.dat=old", "0.dat=zero", "2.dat=new"], disk.Landed);
         Assert.Equal(["0.dat"], Directory.GetFiles(disk.PathOf("files")).Select(Path.GetFileName));
         Assert.Equal(["0.dat"], disk.List("files"));
+    }
+
+    [Fact]
+    public void A_list_sees_a_first_save_that_lands_while_it_reads_the_folder()
+    {
+        var disk = new HeldDisk(folder);
+        disk.WriteText("files/old.dat", "old");
+        Assert.True(disk.Flush(Reach));
+        disk.HoldWith("files/new.dat", "first save");
+        // The folder is read before the new file is there, and the write is done before the list looks any further.
+        disk.AfterFolderRead = () =>
+        {
+            disk.Open.Set();
+            Assert.True(disk.Flush(Reach));
+        };
+        Assert.Equal(["new.dat", "old.dat"], disk.List("files"));
+        Assert.Equal(["new.dat=first save"], disk.Landed.Skip(1));
     }
 
     /// <summary>Deletes a file whose write the disk holds: the delete must wait until the disk lets the write go.</summary>
