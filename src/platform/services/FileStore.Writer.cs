@@ -23,8 +23,6 @@ public partial class FileStore
 
         public Action<Exception?>? Done { get; set; }
 
-        public int Failures { get; set; }
-
         /// <summary>The flush during which the job last failed.</summary>
         public long FailedInFlush { get; set; } = -1;
     }
@@ -50,6 +48,13 @@ public partial class FileStore
     private readonly Dictionary<string, Slot> slots = new(StringComparer.Ordinal);
     private readonly LinkedList<string> queue = new();
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The files whose last write failed, with the tries that failed since the file was last saved, counted over all
+    /// its writes: a file that keeps failing is warned about once, however often it is written meanwhile.
+    /// </summary>
+    private readonly Dictionary<string, int> failing = new(StringComparer.Ordinal);
+
     private Thread? worker;
     private bool pumping;
     private int writing;
@@ -243,6 +248,7 @@ public partial class FileStore
             while (Next() is var (path, slot, job))
             {
                 var error = Carry(path, job);
+                int failedBefore;
                 lock (gate)
                 {
                     slot.Writing = null;
@@ -252,13 +258,17 @@ public partial class FileStore
                         job.FailedInFlush = flushes;
                         failed.Add(path);
                     }
+                    failing.Remove(path, out failedBefore);
+                    // A write tried once, or of a file being deleted, is not tried again, so no later save ends its failures.
+                    if (error is not null && !job.Once && !slot.Deleting)
+                        failing[path] = failedBefore + 1;
                     if (slot.Waiting is null)
                         slots.Remove(path);
                 }
                 // A flush ends only once the job's outcome is told, so what its caller awaits has been posted.
                 try
                 {
-                    Report(job, error);
+                    Report(job, error, failedBefore);
                 }
                 finally
                 {
@@ -319,17 +329,18 @@ public partial class FileStore
         }
     }
 
-    private void Report(Job job, Exception? error)
+    /// <summary>Tells a job's outcome; <paramref name="failedBefore"/> is how many tries of its file had failed in a row before it.</summary>
+    private void Report(Job job, Exception? error, int failedBefore)
     {
         if (error is null)
         {
-            if (job.Failures > 0)
-                Log?.Info($"{job.Relative} was saved after {job.Failures} failed tries.");
+            if (failedBefore > 0)
+                Log?.Info($"{job.Relative} was saved after {failedBefore} failed tries.");
         }
         else
         {
-            // One line for the first failure of a job; its retries fail quietly until it is written or replaced.
-            if (job.Failures++ == 0)
+            // One line when a file begins to fail; its retries and its newer writes fail quietly until it is saved.
+            if (failedBefore == 0)
                 Log?.Warning($"{job.Relative} could not be saved ({error.Message}){(job.Once ? "" : "; it is tried again")}.");
             if (IsDiskFull(error) && !toldDiskFull)
             {

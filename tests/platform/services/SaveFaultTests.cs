@@ -57,6 +57,42 @@ public class SaveFaultTests : IDisposable
         Assert.Empty(Directory.GetFiles(files.PathOf("files")));
     }
 
+    [Fact]
+    public void A_file_that_keeps_failing_is_warned_about_once_and_told_once_when_it_is_saved_again()
+    {
+        var files = new FaultyStore(folder) { FailAt = WriteStep.Flush };
+        using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = files });
+        string[] Lines(string file) => [.. host.LogLines.Select(l => l.Line).Where(l => l.StartsWith(file + " ", StringComparison.Ordinal))];
+        void Taps(int count)
+        {
+            // Every tap of a fill saves the picture and the preferences.
+            for (var tap = 0; tap < count; tap++)
+            {
+                files.WriteText("files/1.dat", $"tap {tap}");
+                host.Engine.Preferences.SetInt("TAPS", tap);
+                host.Engine.Preferences.Save();
+            }
+        }
+
+        Taps(40);
+        Assert.True(files.Failures >= 80, $"{files.Failures} tries");
+        Assert.Equal(["files/1.dat could not be saved (no space left on device); it is tried again."], Lines("files/1.dat"));
+        Assert.Single(Lines(Preferences.FileName));
+
+        files.FailAt = null;
+        Taps(3);
+        Assert.Equal("tap 2", File.ReadAllText(files.PathOf("files/1.dat")));
+        Assert.Matches("^files/1.dat was saved after [0-9]+ failed tries.$", Lines("files/1.dat")[1]);
+        Assert.Equal(2, Lines("files/1.dat").Length);
+        Assert.Equal(2, Lines(Preferences.FileName).Length);
+
+        // Failing again is news again.
+        files.FailAt = WriteStep.Rename;
+        Taps(5);
+        Assert.Equal(3, Lines("files/1.dat").Length);
+        Assert.Equal(3, Lines(Preferences.FileName).Length);
+    }
+
     [Theory]
     [InlineData("3.dat.tmp")]
     [InlineData(".3.dat.0123456789abcdef0123456789abcdef.tmp")]
