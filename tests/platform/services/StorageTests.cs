@@ -80,6 +80,33 @@ public class StorageTests
         Assert.Equal(["1.dat"], files.List("files"));
     }
 
+    [Fact]
+    public async Task A_bounded_read_takes_one_byte_past_its_limit_and_refuses_a_named_pipe_at_once()
+    {
+        using var fx = new EngineFixture();
+        var files = new FaultyStore(fx.Folder);
+        files.WriteText("push/small.json", "{}");
+        Assert.Equal("{}"u8.ToArray(), files.ReadBytes("push/small.json", 10));
+        Assert.Null(files.ReadBytes("push/none.json", 10));
+        // A sparse file longer than any array costs the disk nothing, and the read only its first bytes.
+        using (var large = File.Create(files.PathOf("push/large.json")))
+            large.SetLength(int.MaxValue + 10L);
+        Assert.Equal(11, files.ReadBytes("push/large.json", 10)!.Length);
+        // A write still waiting is bounded the same way.
+        files.FailAt = WriteStep.Flush;
+        files.WriteText("push/waiting.json", "0123456789abcdef");
+        Assert.Equal("0123456789a"u8.ToArray(), files.ReadBytes("push/waiting.json", 10));
+
+        if (OperatingSystem.IsWindows())
+            return;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", files.PathOf("push/pipe.json")))
+            await mkfifo.WaitForExitAsync();
+        // Nobody writes to the pipe: a read that waited for a writer would never end.
+        var read = Task.Run(() => files.ReadBytes("push/pipe.json", 10));
+        var error = await Assert.ThrowsAsync<IOException>(() => read.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Equal("push/pipe.json is not a regular file.", error.Message);
+    }
+
     private sealed class FailingStore(string root) : FileStore(root)
     {
         public bool FailReplace { get; set; }
