@@ -76,4 +76,78 @@ public class PushTests
         Assert.Equal(["Type"], heard[2].AdditionalData.Keys);
         Assert.Empty(fx.Host.Files.List("push"));
     }
+
+    [Fact]
+    public void A_file_far_too_large_is_dropped_at_the_first_look_without_being_read()
+    {
+        using var fx = new EngineFixture();
+        var push = Push.instance;
+        push.Initialise("5d7c2a38-1f0e-4b6a-9c3d-2e8f7a6b5c41");
+        var heard = new List<PushNotification>();
+        push.Subscribe(heard.Add);
+        // Sparse, so the disk holds none of it; longer than any array, so a whole read could not even be tried.
+        Directory.CreateDirectory(fx.Host.Files.PathOf("push"));
+        using (var large = File.Create(fx.Host.Files.PathOf("push/large.json")))
+            large.SetLength(int.MaxValue + 10L);
+        fx.Host.Files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\"}");
+        fx.Host.Step(2);
+        Assert.Equal(["a.json"], heard.Select(n => n.Name));
+        Assert.Empty(fx.Host.Files.List("push"));
+        var line = Assert.Single(fx.Host.LogLines, l => l.Level == LogLevel.Warning).Line;
+        Assert.Equal($"The notification large.json was dropped: it is larger than {Push.MaxBytes} bytes.", line);
+    }
+
+    /// <summary>An inbox whose files cannot be removed while it is locked, as one owned by another user.</summary>
+    private sealed class LockedInbox(string root) : FileStore(root)
+    {
+        public bool Locked { get; set; } = true;
+
+        protected override void Remove(string path)
+        {
+            if (Locked)
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            base.Remove(path);
+        }
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_removed_is_heard_once_and_warned_of_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("zunelo-push-").FullName;
+        try
+        {
+            var files = new LockedInbox(folder);
+            using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = files });
+            files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\",\"ImageBanner\":\"https://example.org/a.png\"}");
+            files.WriteText("push/b.json", "no json");
+            var push = Push.instance;
+            push.Initialise("5d7c2a38-1f0e-4b6a-9c3d-2e8f7a6b5c41");
+            var heard = new List<PushNotification>();
+            push.Subscribe(heard.Add);
+            int Warnings(string name) => host.LogLines.Count(l => l.Level == LogLevel.Warning && l.Line.StartsWith($"The notification {name} ", StringComparison.Ordinal));
+
+            host.Wait(30);
+            Assert.Equal(["a.json"], heard.Select(n => n.Name));
+            Assert.Equal(1, Warnings("a.json"));
+            // The file that is no JSON is dropped once, and told once that it stays.
+            Assert.Equal(2, Warnings("b.json"));
+
+            // Another notification under the same name is news.
+            files.WriteText("push/a.json", "{\"Type\":\"ImageBanner\",\"ImageBanner\":\"https://example.org/b.png\"}");
+            host.Wait(3);
+            Assert.Equal(["https://example.org/a.png", "https://example.org/b.png"], heard.Select(n => n.AdditionalData["ImageBanner"]));
+            Assert.Equal(2, Warnings("a.json"));
+
+            // Once the inbox can be emptied, the files go quietly.
+            files.Locked = false;
+            host.Wait(3);
+            Assert.Empty(files.List("push"));
+            Assert.Equal(2, heard.Count);
+            Assert.Equal(4, host.LogLines.Count(l => l.Level == LogLevel.Warning));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

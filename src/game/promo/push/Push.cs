@@ -9,7 +9,8 @@ public sealed record PushNotification(string Name, IReadOnlyDictionary<string, s
 /// notification. The inbox is read away from the main thread about once a second once a handler subscribed;
 /// every file is removed once it has been read, each file on its own. A file that does not read is looked at again
 /// at the next poll, since it may still be being written; one that reads the same and still fails is logged and
-/// dropped. Nothing listens on the network.
+/// dropped. A file that cannot be removed is heard (or dropped) once and passed over while it stays as it was.
+/// Nothing listens on the network.
 /// </summary>
 public sealed class Push
 {
@@ -25,8 +26,14 @@ public sealed class Push
     private bool reading;
     private double lastPoll = double.NegativeInfinity;
 
-    /// <summary>The files that did not read at the last look, by name, with a digest of what they held then.</summary>
-    private Dictionary<string, byte[]> unread = new(StringComparer.Ordinal);
+    /// <summary>What the inbox held at the last look that the next one must know of.</summary>
+    private Seen state = new([], []);
+
+    /// <summary>
+    /// The files that did not read, and the files that were heard or dropped but could not be removed, each by name
+    /// with a digest of what it held then.
+    /// </summary>
+    private sealed record Seen(Dictionary<string, byte[]> Unread, Dictionary<string, byte[]> Stuck);
 
     private Push(Engine engine)
     {
@@ -74,7 +81,7 @@ public sealed class Push
         lastPoll = engine.Time.UnscaledNow;
         reading = true;
         var files = engine.Files;
-        var before = unread;
+        var before = state;
         engine.RunInBackground(() => collect(files, before), result =>
         {
             reading = false;
@@ -83,69 +90,92 @@ public sealed class Push
                 engine.Log.Warning($"The push inbox could not be read: {result.Error!.Message}");
                 return;
             }
-            unread = result.Value!.Unread;
+            state = result.Value!.After;
             foreach (var (notification, problem) in result.Value.Found)
             {
-                if (notification is null)
-                    engine.Log.Warning(problem!);
-                else
+                if (problem is not null)
+                    engine.Log.Warning(problem);
+                if (notification is not null)
                     opened?.Invoke(notification);
             }
         });
     }
 
     // Each file stands alone: one that cannot be read, parsed or removed never costs the others of the poll.
-    private static (List<(PushNotification?, string?)> Found, Dictionary<string, byte[]> Unread) collect(FileStore files, Dictionary<string, byte[]> before)
+    private static (List<(PushNotification?, string?)> Found, Seen After) collect(FileStore files, Seen before)
     {
         var found = new List<(PushNotification?, string?)>();
-        var unread = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        var after = new Seen(new(StringComparer.Ordinal), new(StringComparer.Ordinal));
         foreach (var name in files.List(Inbox))
         {
-            if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && take(files, name, before, unread) is { } taken)
-                found.Add(taken);
+            if (name.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+                take(files, name, before, after, found);
         }
-        return (found, unread);
+        return (found, after);
     }
 
     /// <summary>
-    /// Reads one file whole and only then removes it; a notification is handed on only once its file is gone, so it
-    /// is heard once. A file that could not be removed stays for the next poll. A file that does not read may have
-    /// been caught half written: it waits for the next look (null), and is dropped only when it holds the same then
-    /// and still does not read. A file too large to be a notification goes at once.
+    /// Reads one file, no further than a notification can be long, and only then removes it; a notification is handed
+    /// on once its file is gone, so it is heard once. A file that does not read may have been caught half written: it
+    /// waits for the next look, and is dropped only when it holds the same then and still does not read. A file too
+    /// large to be a notification goes at once. A file that cannot be removed is heard, or its drop told, all the same,
+    /// with one line on why it stays; while it holds what it held then, later looks pass over it, and only try again
+    /// to remove it.
     /// </summary>
-    private static (PushNotification?, string?)? take(FileStore files, string name, Dictionary<string, byte[]> before, Dictionary<string, byte[]> unread)
+    private static void take(FileStore files, string name, Seen before, Seen after, List<(PushNotification?, string?)> found)
     {
         var relative = Inbox + "/" + name;
-        (PushNotification?, string?) read;
-        // A digest of a file that did not read, to compare at the next look; null when the file is settled (it read,
-        // or it is too large to wait for).
-        byte[]? held;
+        byte[]? bytes;
+        string? unreadable = null;
         try
         {
-            if (files.ReadBytes(relative) is not { } bytes)
-                return null;
-            read = parse(name, bytes);
-            held = read.Item1 is not null || bytes.Length > MaxBytes ? null : SHA256.HashData(bytes);
+            if ((bytes = files.ReadBytes(relative, MaxBytes)) is null)
+                return;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            read = (null, $"The notification {name} could not be read: {error.Message}");
-            held = [];
+            bytes = null;
+            unreadable = $"The notification {name} could not be read: {error.Message}";
         }
-        if (held is not null && !(before.TryGetValue(name, out var last) && last.AsSpan().SequenceEqual(held)))
+        // What the file held, to know it again at the next look (empty for a file that could not be read); only a file
+        // that has to be looked at again is digested.
+        byte[]? digest = null;
+        byte[] held() => digest ??= bytes is null ? [] : SHA256.HashData(bytes);
+
+        if (before.Stuck.TryGetValue(name, out var stuck) && stuck.AsSpan().SequenceEqual(held()))
         {
-            unread[name] = held;
-            return null;
+            if (!tryRemove(files, relative, out _))
+                after.Stuck[name] = held();
+            return;
         }
+        var read = bytes is null ? (null, unreadable) : parse(name, bytes);
+        var settled = read.Item1 is not null || bytes?.Length > MaxBytes;
+        if (!settled && !(before.Unread.TryGetValue(name, out var last) && last.AsSpan().SequenceEqual(held())))
+        {
+            after.Unread[name] = held();
+            return;
+        }
+        if (!tryRemove(files, relative, out var problem))
+        {
+            after.Stuck[name] = held();
+            found.Add((null, $"The notification {name} could not be removed, so it is passed over while it stays: {problem}"));
+        }
+        found.Add(read);
+    }
+
+    private static bool tryRemove(FileStore files, string relative, out string? problem)
+    {
+        problem = null;
         try
         {
             files.Delete(relative);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return (null, $"The notification {name} could not be removed, so it waits for the next look: {error.Message}");
+            problem = error.Message;
+            return false;
         }
-        return read;
     }
 
     private static (PushNotification?, string?) parse(string name, byte[] bytes)
