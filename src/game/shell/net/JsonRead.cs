@@ -10,6 +10,9 @@ using System.Text.Json;
 /// </summary>
 public static class JsonRead
 {
+    /// <summary>The UTF-8 byte-order mark.</summary>
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     public static bool Has(JsonElement json, string key) => TryMember(json, key, out _);
 
     /// <summary>
@@ -131,13 +134,16 @@ public static class JsonRead
 
     public static string WriteDate(DateTime date) => date.ToString(AppDataS.AppData.DateTimeFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>Parses a whole text; false for anything that is not JSON.</summary>
+    /// <summary>
+    /// Parses a whole text; false for anything that is not JSON. A byte-order mark in front, as a text editor or a
+    /// server may put there and a decoder may keep, is no part of the JSON.
+    /// </summary>
     public static bool TryParse(string text, out JsonElement root)
     {
         root = default;
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(text.AsMemory(text.StartsWith('\uFEFF') ? 1 : 0));
             root = document.RootElement.Clone();
             return true;
         }
@@ -148,10 +154,12 @@ public static class JsonRead
         }
     }
 
-    /// <summary>Parses bytes; false for anything that is not JSON.</summary>
+    /// <summary>Parses bytes; false for anything that is not JSON. A UTF-8 byte-order mark in front is passed over.</summary>
     public static bool TryParse(ReadOnlyMemory<byte> bytes, out JsonElement root)
     {
         root = default;
+        if (bytes.Span.StartsWith(Utf8Mark))
+            bytes = bytes[Utf8Mark.Length..];
         try
         {
             using var document = JsonDocument.Parse(bytes);

@@ -1,6 +1,11 @@
+using System.Text;
+
 namespace Zunelo.Tests.Shell.Net;
 
-/// <summary>Outside JSON: a lone surrogate escape is valid JSON but no text, and it must read as absent, never throw.</summary>
+/// <summary>
+/// Outside JSON: a lone surrogate escape is valid JSON but no text, and it must read as absent, never throw; a
+/// byte-order mark in front is no part of the JSON.
+/// </summary>
 public class JsonReadTests
 {
     [Theory]
@@ -31,5 +36,21 @@ public class JsonReadTests
         Assert.False(JsonRead.Has(root, "missing"));
         Assert.Equal(["n", "f", "l", "s"], JsonRead.Members(root).Select(m => m.Name));
         Assert.False(JsonRead.TryParse("{\"a\":\"\ud800\"}", out _));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"a\":\"ok\"}", "ok")]
+    [InlineData("\uFEFF {\"a\":\"\uFEFFok\"}", "\uFEFFok")]
+    [InlineData("\uFEFF\uFEFF{\"a\":\"ok\"}", null)]
+    [InlineData("\uFEFF", null)]
+    [InlineData(" \uFEFF{\"a\":\"ok\"}", null)]
+    public void A_byte_order_mark_in_front_of_text_or_bytes_is_passed_over_once(string text, string? expected)
+    {
+        Assert.Equal(expected is not null, JsonRead.TryParse(text, out var fromText));
+        Assert.Equal(expected is not null, JsonRead.TryParse(Encoding.UTF8.GetBytes(text), out var fromBytes));
+        if (expected is null)
+            return;
+        Assert.Equal(expected, JsonRead.Text(fromText, "a"));
+        Assert.Equal(expected, JsonRead.Text(fromBytes, "a"));
     }
 }
