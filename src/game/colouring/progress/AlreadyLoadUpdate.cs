@@ -2,13 +2,13 @@ namespace ColorDataS;
 
 /// <summary>
 /// Keeps the progress file in step with the loaded progress, and runs a reset over three updates: colours
-/// white, list emptied, the empty file written. A failed write is logged and tried again at the next change and on quit.
+/// white, list emptied, the empty file written. The store keeps a write that failed and tries it again itself.
 /// </summary>
 public sealed class AlreadyLoadUpdate : UpdateBehavior<AlreadyLoad>
 {
     public const int VersionCode = ProgressFile.VersionCode;
 
-    /// <summary>Names or colours changed since the file was last written (or the last write failed).</summary>
+    /// <summary>Names or colours changed since the file was last handed to the store.</summary>
     public bool needSave;
 
     public override bool isShouldDisableUpdate() => true;
@@ -80,17 +80,7 @@ public sealed class AlreadyLoadUpdate : UpdateBehavior<AlreadyLoad>
         needSave = false;
         if (model.findDataInParent<ColorData>()?.loadedColors is not { } colors)
             return;
-        var name = ProgressFile.currentName(colors);
         var bytes = ProgressFile.write(model.slotDatas.vs.Where(s => s is not null).Select(s => (s.slotName.v, s.slotColor.v)));
-        try
-        {
-            Engine.Current.Files.WriteBytes(name, bytes);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            // The old file is still whole; keep the save pending so the next change or the quit tries again.
-            needSave = true;
-            Engine.Current.Log.Warning($"The progress file {name} could not be written: {error.Message}");
-        }
+        Engine.Current.Files.WriteBytes(ProgressFile.currentName(colors), bytes);
     }
 }
