@@ -14,6 +14,8 @@ internal static unsafe class Desktop
         var content = LocateContent();
         var files = OpenDataFolder(options.DataFolder, out var writable);
         using var log = new LogFile(files, writable);
+        // An error that nothing catches ends the process from whichever thread it is on; the log keeps it for a parent.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Fatal(e.ExceptionObject);
         using var window = new Window("Zunelo Colors", options.Width, options.Height);
         using var http = new HttpClientSender();
         files.DiskFull += () => log.Tell($"the disk of the data folder {options.DataFolder} is full; the game saves again once there is room.");

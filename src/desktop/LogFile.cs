@@ -11,6 +11,7 @@ internal sealed class LogFile : IDisposable
 {
     private const long MaxBytes = 512 * 1024;
     private readonly LogFileWriter? writer;
+    private int closed;
 
     public LogFile(FileStore files, bool writable)
     {
@@ -24,17 +25,28 @@ internal sealed class LogFile : IDisposable
     /// <summary>Tells the person who started the program something they must act on, and logs it as a warning.</summary>
     public void Tell(string line)
     {
-        Console.Error.WriteLine($"zunelo-colors: {line}");
+        StandardError.Say(line);
         Write(LogLevel.Warning, line);
+    }
+
+    /// <summary>
+    /// Logs the error that ends the program, with its stack, and closes the log so that the line is in the file before
+    /// the process goes. Standard error hears of it from the runtime, which reports every error that nothing caught.
+    /// </summary>
+    public void Fatal(object error)
+    {
+        Write(LogLevel.Error, $"The game stopped on an error: {error}");
+        Dispose();
     }
 
     /// <summary>Writes every line handed over, waiting a bounded time; says so on standard error when it cannot.</summary>
     public void Dispose()
     {
-        if (writer is null)
+        // A crash on another thread may close the log while the main thread closes it too.
+        if (writer is null || Interlocked.Exchange(ref closed, 1) == 1)
             return;
         writer.Dispose();
         if (!writer.Finished)
-            Console.Error.WriteLine("zunelo-colors: the log file could not be finished; its last lines may be missing.");
+            StandardError.Say("the log file could not be finished; its last lines may be missing.");
     }
 }

@@ -55,9 +55,12 @@ public sealed record Options(string DataFolder, IReadOnlyDictionary<string, stri
                 result[property.Name] = property.Value.GetString()!;
             }
         }
+        // The reader's own message quotes the file's text, which may run over several lines or be any length: where
+        // it went wrong is enough to find it.
         catch (JsonException error)
         {
-            throw new StartupException($"the settings file {path} is not valid JSON ({error.Message}).");
+            var where = error.LineNumber is { } line ? $" (at line {line + 1}, byte {error.BytePositionInLine + 1})" : "";
+            throw new StartupException($"the settings file {path} is not valid JSON{where}.");
         }
         // A text holding half a character (a lone surrogate escape) is valid JSON that cannot be taken out as a text.
         catch (InvalidOperationException)

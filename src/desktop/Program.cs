@@ -15,7 +15,7 @@ public static class Program
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"zunelo-colors: {parsed.Errors[0].Message} (try --help)");
+            StandardError.Say($"{parsed.Errors[0].Message} (try --help)");
             return 2;
         }
         if (parsed.Action is not null && parsed.GetValue(dataDir) is null && args.Any(a => a is "--help" or "-h" or "-?" or "--version"))
@@ -28,7 +28,7 @@ public static class Program
         }
         catch (StartupException error)
         {
-            Console.Error.WriteLine($"zunelo-colors: {error.Message}");
+            StandardError.Say(error.Message);
             return 1;
         }
     }

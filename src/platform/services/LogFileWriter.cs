@@ -123,6 +123,9 @@ public sealed class LogFileWriter : IDisposable
         if (!File.Exists(path) || new FileInfo(path).Length <= maxBytes)
             return;
         var bytes = File.ReadAllBytes(path);
+        // Another run on the same data folder may have trimmed it in between.
+        if (bytes.Length <= maxBytes)
+            return;
         var keep = bytes.AsSpan(bytes.Length - (int)(maxBytes / 2));
         var cut = keep.IndexOf((byte)'\n');
         File.WriteAllBytes(path, cut >= 0 ? keep[(cut + 1)..].ToArray() : keep.ToArray());

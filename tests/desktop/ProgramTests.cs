@@ -1,0 +1,59 @@
+namespace Zunelo.Tests.Desktop;
+
+/// <summary>The program as started from a shell: what it refuses it says in one line, whatever stands behind standard error.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zunelo-program-").FullName;
+
+    public static TheoryData<string> NotJson() =>
+    [
+        "not json at all\nsecond line of the file\n",
+        "{ \"APP_VERSION\": tru\ne }",
+        new string('x', 100_000),
+    ];
+
+    [Theory]
+    [MemberData(nameof(NotJson))]
+    public void A_settings_file_that_is_not_json_is_refused_in_one_short_line(string text)
+    {
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllText(settings, text);
+        var (status, error) = ProgramRun.Run(["--data-dir", Path.Combine(folder, "data"), "--settings", settings]);
+        Assert.Equal(1, status);
+        var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"zunelo-colors: the settings file {settings} is not valid JSON (at line 1,", line);
+        Assert.True(line.Length < 200, line);
+    }
+
+    [Theory]
+    [InlineData("2>/dev/full", 1)]
+    [InlineData("2>&-", 1)]
+    [InlineData("2>/dev/full", 2)]
+    public void A_refusal_to_a_standard_error_that_is_full_or_closed_still_ends_with_its_own_status(string errorTo, int expected)
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var settings = Path.Combine(folder, "none.json");
+        string[] args = expected == 2 ? ["--no-such-option"] : ["--data-dir", Path.Combine(folder, "data"), "--settings", settings];
+        Assert.Equal(expected, ProgramRun.Run(args, errorTo).Status);
+    }
+
+    [Fact]
+    public void An_error_on_another_thread_that_ends_the_game_is_in_its_log_file_as_well()
+    {
+        var data = Path.Combine(folder, "data");
+        var log = Path.Combine(data, "log.txt");
+        var (status, error) = ProgramRun.Run(["--data-dir", data], environment: new Dictionary<string, string>
+        {
+            ["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location,
+            [StartupHook.Variable] = log,
+        });
+        Assert.NotEqual(0, status);
+        Assert.Contains(StartupHook.Message, error);
+        var written = File.ReadAllText(log);
+        Assert.Contains($"Error: The game stopped on an error: System.InvalidOperationException: {StartupHook.Message}", written);
+        Assert.Contains("at StartupHook", written);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
