@@ -69,18 +69,25 @@ internal static unsafe class Desktop
         return 0;
     }
 
-    /// <summary>The shipped content; without it the program stops before it opens a window, saying where it looked.</summary>
+    /// <summary>
+    /// The shipped content; without it, or with its topic list or font damaged, the program stops before it opens a
+    /// window, saying where it looked or what is wrong with which file.
+    /// </summary>
     private static ContentStore LocateContent()
     {
+        ContentStore content;
         try
         {
-            return GameContent.Locate();
+            content = GameContent.Locate();
         }
         catch (DirectoryNotFoundException)
         {
             throw new StartupException($"the game's content folder (content/{TopicList.FileName}) was not found beside the program in " +
                 $"{Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)} or above it, nor above {Directory.GetCurrentDirectory()}.");
         }
+        if (GameContent.Problem(content) is { } problem)
+            throw new StartupException(problem);
+        return content;
     }
 
     /// <summary>Ends the loop's wait for events, so that an answer posted from another thread is taken at once.</summary>
