@@ -20,13 +20,15 @@ internal static class ProgramRun
 
     /// <summary>
     /// Runs the program with <paramref name="args"/>; <paramref name="errorTo"/> is a shell redirection of standard
-    /// error such as "2>/dev/full", or null to capture it.
+    /// error such as "2>/dev/full", or null to capture it. Once the file <paramref name="termOnce"/> exists, the
+    /// program is sent SIGTERM, as a person ending it would.
     /// </summary>
     public static (int Status, string Error) Run(string[] args, string? errorTo = null, IDictionary<string, string>? environment = null,
-        TimeSpan? wait = null)
+        string? termOnce = null)
     {
         var start = new ProcessStartInfo("/bin/sh") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add("-c");
+        // The shell gives way to the program, which keeps its process, so a signal to it reaches the program.
         start.ArgumentList.Add($"exec \"$0\" \"$@\" {errorTo ?? ""}");
         start.ArgumentList.Add(Host);
         start.ArgumentList.Add(Dll);
@@ -39,7 +41,14 @@ internal static class ProgramRun
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(wait ?? TimeSpan.FromSeconds(60)))
+        if (termOnce != null)
+        {
+            while (!File.Exists(termOnce) && !process.HasExited)
+                Thread.Sleep(20);
+            using var kill = Process.Start("kill", ["-TERM", $"{process.Id}"]);
+            kill.WaitForExit();
+        }
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"the program did not end: {error.Result}");

@@ -39,6 +39,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_game_whose_sound_fails_and_whose_standard_error_is_full_plays_on_and_ends_cleanly()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        // With a sound driver that does not exist the game says at start that it plays silently; its first log line
+        // comes after it listens for SIGTERM.
+        var data = Path.Combine(folder, "data");
+        var (status, _) = ProgramRun.Run(["--data-dir", data], "2>/dev/full",
+            new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "no-such-driver" }, termOnce: Path.Combine(data, "log.txt"));
+        Assert.Equal(0, status);
+        Assert.Contains("no sound device", File.ReadAllText(Path.Combine(data, "log.txt")));
+    }
+
+    [Fact]
     public void An_error_on_another_thread_that_ends_the_game_is_in_its_log_file_as_well()
     {
         var data = Path.Combine(folder, "data");
