@@ -45,7 +45,9 @@ public sealed record Options(string DataFolder, IReadOnlyDictionary<string, stri
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            // A file saved by a text editor may begin with a byte-order mark, which is no part of the JSON.
+            using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"the settings file {path} must hold one JSON object of texts.");
             foreach (var property in document.RootElement.EnumerateObject())

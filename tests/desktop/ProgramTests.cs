@@ -25,6 +25,16 @@ public sealed class ProgramTests : IDisposable
         Assert.True(line.Length < 200, line);
     }
 
+    [Fact]
+    public void A_settings_file_saved_with_a_byte_order_mark_is_read_as_json()
+    {
+        var settings = Path.Combine(folder, "settings.json");
+        File.WriteAllBytes(settings, [.. "\uFEFF"u8, .. "{ \"APP_VERSION\": \"1.0.0\" }"u8]);
+        var data = Path.Combine(folder, "data");
+        var (status, error) = ProgramRun.Run(["--data-dir", data, "--settings", settings], termOnce: Path.Combine(data, "log.txt"));
+        Assert.Equal((0, ""), (status, error));
+    }
+
     [Theory]
     [InlineData("2>/dev/full", 1)]
     [InlineData("2>&-", 1)]
