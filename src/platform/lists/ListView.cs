@@ -67,17 +67,17 @@ public class ListView : RecyclingView
         if (!IsInitialized || direction == 0 || ViewLength <= 0)
             return false;
         var (from, to) = (ScrollOffset + paddingStart, ScrollOffset + ViewLength - paddingEnd);
-        if (direction > 0)
+        if (direction > 0 && ScrollOffset < MaxScrollOffset - 0.5f)
         {
             for (var i = 0; i < sizes.Count; i++)
-                if (starts[i] + ItemSize(i) > to + 0.5f && ScrollOffset < MaxScrollOffset - 0.5f)
-                    return SmoothScrollTo(i, paddingStart / ViewLength, 0);
+                if (starts[i] + ItemSize(i) > to + 0.5f)
+                    return SmoothScrollTo(i, duration, paddingStart / ViewLength, 0);
         }
-        else
+        else if (direction < 0 && ScrollOffset > 0.5f)
         {
             for (var i = sizes.Count - 1; i >= 0; i--)
-                if (starts[i] < from - 0.5f && ScrollOffset > 0.5f)
-                    return SmoothScrollTo(i, 1 - paddingEnd / ViewLength, 1);
+                if (starts[i] < from - 0.5f)
+                    return SmoothScrollTo(i, duration, 1 - paddingEnd / ViewLength, 1);
         }
         return false;
     }

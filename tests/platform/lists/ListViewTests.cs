@@ -68,6 +68,24 @@ public class ListViewTests
     }
 
     [Fact]
+    public void A_page_slides_over_its_duration_and_rests_the_next_hidden_item_against_the_padding_on_that_side()
+    {
+        using var rig = new ListRig();
+        (rig.List.PaddingStart, rig.List.PaddingEnd) = (100, 100);
+        rig.Host.Step();
+        // Items start at 100 + k × 320 and are 300 long; between the paddings the view shows 1000 units.
+        foreach (var (direction, offset) in new[] { (1, 960f), (1, 1920f), (-1, 900f), (-1, 0f) })
+        {
+            Assert.True(rig.List.SmoothScrollPage(direction, 0.5f));
+            rig.Host.Wait(0.25);
+            Assert.True(rig.List.IsSmoothScrolling, "a page slides for as long as it was given");
+            rig.Host.Wait(0.5);
+            Assert.Equal(offset, rig.List.ScrollOffset, 0.5f);
+        }
+        Assert.False(rig.List.SmoothScrollPage(-1, 0.5f));
+    }
+
+    [Fact]
     public void The_position_is_reported_once_after_the_first_layout_and_then_on_each_move()
     {
         using var rig = new ListRig();
