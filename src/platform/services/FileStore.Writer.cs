@@ -50,8 +50,8 @@ public partial class FileStore
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// The files whose last write failed, with the tries that failed since the file was last saved, counted over all
-    /// its writes: a file that keeps failing is warned about once, however often it is written meanwhile.
+    /// The files whose last write failed, with the tries that failed since the file was last saved or deleted, counted
+    /// over all its writes: a file that keeps failing is warned about once, however often it is written meanwhile.
     /// </summary>
     private readonly Dictionary<string, int> failing = new(StringComparer.Ordinal);
 
@@ -107,8 +107,12 @@ public partial class FileStore
                     dropped = waiting;
                 }
                 slot.Deleting = true;
+                // Without a write under way the file's failures end here; a write under way ends them when it is done.
                 if (slot.Writing is null)
+                {
                     slots.Remove(path);
+                    failing.Remove(path);
+                }
             }
             done = WaitUntil(() => !slots.ContainsKey(path), limit);
         }

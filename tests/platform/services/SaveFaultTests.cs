@@ -93,6 +93,25 @@ public class SaveFaultTests : IDisposable
         Assert.Equal(3, Lines(Preferences.FileName).Length);
     }
 
+    [Fact]
+    public void A_failing_file_that_is_deleted_is_forgotten_and_its_next_save_counts_its_own_tries()
+    {
+        var files = new FaultyStore(folder) { FailAt = WriteStep.Flush };
+        using var host = new HeadlessHost(folder, new HeadlessOptions { Content = GameContent.Locate(), Files = files });
+        files.WriteText("files/1.dat", "before the reset");
+        files.WriteText("files/1.dat", "still before it");
+        // About's reset takes the picture away with the write still waiting for its retry.
+        files.Delete("files/1.dat");
+        files.WriteText("files/1.dat", "coloured again");
+        files.FailAt = null;
+        Assert.True(files.Flush(FileStore.ExitWait));
+        Assert.Equal(
+            ["files/1.dat could not be saved (no space left on device); it is tried again.",
+             "files/1.dat could not be saved (no space left on device); it is tried again.",
+             "files/1.dat was saved after 1 failed tries."],
+            host.LogLines.Select(l => l.Line).Where(l => l.StartsWith("files/1.dat ", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("3.dat.tmp")]
     [InlineData(".3.dat.0123456789abcdef0123456789abcdef.tmp")]
