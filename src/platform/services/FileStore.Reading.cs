@@ -45,15 +45,12 @@ public partial class FileStore
     {
         if (OperatingSystem.IsWindows())
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-        int fd;
-        do
-            fd = OpenUnix(path, UnixReadOnly | UnixNoWait | UnixCloseOnExec);
-        while (fd < 0 && Marshal.GetLastPInvokeError() == UnixInterrupted);
+        var fd = UnixFile.Open(path, UnixFile.ReadOnly | UnixFile.NoWait);
         if (fd < 0)
         {
             var error = Marshal.GetLastPInvokeError();
             var message = $"{relative} could not be opened ({Marshal.GetPInvokeErrorMessage(error)}).";
-            throw error == UnixNoEntry ? new FileNotFoundException(message, path) : new IOException(message, error);
+            throw error == UnixFile.NoEntry ? new FileNotFoundException(message, path) : new IOException(message, error);
         }
         var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, bufferSize: 0);
         if (stream.CanSeek)
@@ -61,15 +58,4 @@ public partial class FileStore
         stream.Dispose();
         throw new IOException($"{relative} is not a regular file.");
     }
-
-    private const int UnixReadOnly = 0, UnixNoEntry = 2, UnixInterrupted = 4;
-
-    /// <summary>Opening without waiting: a named pipe opens at once, whether or not anyone writes to it.</summary>
-    private static int UnixNoWait => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
-
-    /// <summary>So that a program the game starts does not inherit the descriptor while it is open.</summary>
-    private static int UnixCloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int OpenUnix(string path, int flags);
 }
