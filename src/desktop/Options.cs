@@ -45,9 +45,8 @@ public sealed record Options(string DataFolder, IReadOnlyDictionary<string, stri
         }
         try
         {
-            var bytes = File.ReadAllBytes(path);
             // A file saved by a text editor may begin with a byte-order mark, which is no part of the JSON.
-            using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
+            using var document = JsonDocument.Parse(JsonRead.WithoutByteOrderMark(File.ReadAllBytes(path)));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"the settings file {path} must hold one JSON object of texts.");
             foreach (var property in document.RootElement.EnumerateObject())
@@ -57,12 +56,9 @@ public sealed record Options(string DataFolder, IReadOnlyDictionary<string, stri
                 result[property.Name] = property.Value.GetString()!;
             }
         }
-        // The reader's own message quotes the file's text, which may run over several lines or be any length: where
-        // it went wrong is enough to find it.
         catch (JsonException error)
         {
-            var where = error.LineNumber is { } line ? $" (at line {line + 1}, byte {error.BytePositionInLine + 1})" : "";
-            throw new StartupException($"the settings file {path} is not valid JSON{where}.");
+            throw new StartupException($"the settings file {path} is not valid JSON{JsonRead.Where(error)}.");
         }
         // A text holding half a character (a lone surrogate escape) is valid JSON that cannot be taken out as a text.
         catch (InvalidOperationException)

@@ -13,17 +13,10 @@ internal static class ContentJson
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"{source}: not JSON{Where(error)}.", error);
+            throw new InvalidDataException($"{source}: not JSON{JsonRead.Where(error)}.", error);
         }
         throw new InvalidDataException($"{source}: not a JSON object or list.");
     }
-
-    /// <summary>
-    /// Where the reader found the text not JSON, as " (at line 3, byte 7)". Its own message quotes the text itself,
-    /// which may be any length and run over several lines, so a line of the log or of standard error gives this instead.
-    /// </summary>
-    public static string Where(JsonException error) =>
-        error.LineNumber is { } line ? $" (at line {line + 1}, byte {error.BytePositionInLine + 1})" : "";
 
     // A damaged file reads like one without the key: a list where an object belongs, or a text of half a
     // character, gives the default instead of an error that no caller expects.

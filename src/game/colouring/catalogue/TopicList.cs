@@ -58,7 +58,7 @@ public static class TopicList
         }
         catch (JsonException error)
         {
-            return $"the topic list {path} is not JSON{ContentJson.Where(error)}.";
+            return $"the topic list {path} is not JSON{JsonRead.Where(error)}.";
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,17 @@ public static class JsonRead
     /// <summary>The UTF-8 byte-order mark.</summary>
     private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 
+    /// <summary>The bytes without one UTF-8 byte-order mark in front, as a text editor or a server may put there.</summary>
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(ReadOnlyMemory<byte> bytes) =>
+        bytes.Span.StartsWith(Utf8Mark) ? bytes[Utf8Mark.Length..] : bytes;
+
+    /// <summary>
+    /// Where the reader found the text not JSON, as " (at line 3, byte 7)". Its own message quotes the text itself,
+    /// which may be any length and run over several lines, so a line of the log or of standard error gives this instead.
+    /// </summary>
+    public static string Where(JsonException error) =>
+        error.LineNumber is { } line ? $" (at line {line + 1}, byte {error.BytePositionInLine + 1})" : "";
+
     public static bool Has(JsonElement json, string key) => TryMember(json, key, out _);
 
     /// <summary>
@@ -158,11 +169,9 @@ public static class JsonRead
     public static bool TryParse(ReadOnlyMemory<byte> bytes, out JsonElement root)
     {
         root = default;
-        if (bytes.Span.StartsWith(Utf8Mark))
-            bytes = bytes[Utf8Mark.Length..];
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             root = document.RootElement.Clone();
             return true;
         }
